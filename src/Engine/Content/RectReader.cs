@@ -1,0 +1,40 @@
+namespace Brellum.Engine;
+
+/// <summary>Reads the <c>rect</c> of a screen element.</summary>
+internal static class RectReader
+{
+    public static void Apply(UiRect rect, ContentNode.Mapping values)
+    {
+        foreach ((ContentNode.Scalar key, ContentNode value) in values.Entries)
+        {
+            if (key.Text == "fill")
+            {
+                Fill(rect, ValueBinder.ReadVector(value, 4));
+                continue;
+            }
+
+            Vector2 pair = ValueBinder.ReadVector(value, 2).AsVector2();
+            _ = key.Text switch
+            {
+                "anchor" => rect.AnchorMin = rect.AnchorMax = rect.Pivot = pair,
+                "anchorMin" => rect.AnchorMin = pair,
+                "anchorMax" => rect.AnchorMax = pair,
+                "pivot" => rect.Pivot = pair,
+                "position" => rect.AnchoredPosition = pair,
+                "size" => rect.SizeDelta = pair,
+                _ => throw key.Fault($"A rect has no '{key.Text}'. It has: anchor, anchorMin, anchorMax, pivot, position, size, fill."),
+            };
+        }
+    }
+
+    /// <summary>Stretches over the parent but for a margin on the left, bottom, right and top.</summary>
+    private static void Fill(UiRect rect, Vector4 margins)
+    {
+        var lower = new Vector2(margins.X, margins.Y);
+        var upper = new Vector2(margins.Z, margins.W);
+        rect.AnchorMin = Vector2.Zero;
+        rect.AnchorMax = Vector2.One;
+        rect.SizeDelta = -(lower + upper);
+        rect.AnchoredPosition = lower + (rect.SizeDelta * rect.Pivot);
+    }
+}

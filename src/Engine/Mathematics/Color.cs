@@ -1,0 +1,55 @@
+using System.Globalization;
+
+namespace Brellum.Engine;
+
+/// <summary>A display colour with straight alpha; channels run from 0 to 1.</summary>
+public readonly record struct Color(float R, float G, float B, float A = 1f)
+{
+    public static Color White => new(1f, 1f, 1f);
+    public static Color Black => new(0f, 0f, 0f);
+    public static Color Clear => new(0f, 0f, 0f, 0f);
+    public static Color Red => new(1f, 0f, 0f);
+    public static Color Green => new(0f, 1f, 0f);
+    public static Color Blue => new(0f, 0f, 1f);
+    public static Color Magenta => new(1f, 0f, 1f);
+    public static Color Yellow => new(1f, 0.92156863f, 0.015686275f);
+
+    public static Color operator *(Color a, Color b) => new(a.R * b.R, a.G * b.G, a.B * b.B, a.A * b.A);
+
+    public static Color Lerp(Color from, Color to, float amount) => new(
+        float.Lerp(from.R, to.R, amount),
+        float.Lerp(from.G, to.G, amount),
+        float.Lerp(from.B, to.B, amount),
+        float.Lerp(from.A, to.A, amount));
+
+    public static byte ToByte(float channel) => (byte)MathF.Round(Maths.Clamp01(channel) * 255f);
+
+    /// <summary>Reads #RGB, #RGBA, #RRGGBB or #RRGGBBAA.</summary>
+    public static bool TryParse(ReadOnlySpan<char> text, out Color color)
+    {
+        color = default;
+        if (text is not ['#', .. { Length: 3 or 4 or 6 or 8 } digits])
+        {
+            return false;
+        }
+
+        int width = digits.Length > 4 ? 2 : 1;
+        Span<float> channels = [1f, 1f, 1f, 1f];
+        for (int i = 0; i < digits.Length / width; i++)
+        {
+            if (!byte.TryParse(digits.Slice(i * width, width), NumberStyles.AllowHexSpecifier, null, out byte value))
+            {
+                return false;
+            }
+
+            channels[i] = value / (width == 2 ? 255f : 15f);
+        }
+
+        color = new Color(channels[0], channels[1], channels[2], channels[3]);
+        return true;
+    }
+
+    public string ToRgbHex() => $"{ToByte(R):X2}{ToByte(G):X2}{ToByte(B):X2}";
+
+    public string ToRgbaHex() => $"{ToRgbHex()}{ToByte(A):X2}";
+}

@@ -1,0 +1,129 @@
+namespace Brellum.Engine;
+
+/// <summary>Runs one game: owns its clock, scenes and services, and makes its frames.</summary>
+public sealed class Host : IDisposable
+{
+    private static Host? current;
+
+    private SceneLoad? sceneLoad;
+
+    public Host(HostOptions options)
+    {
+        if (current is not null)
+        {
+            throw new InvalidOperationException("Another host is still running.");
+        }
+
+        Options = options;
+        Input = new InputState(options.InputMap is null ? new InputMap() : options.Content.Require<InputMap>(options.InputMap));
+        Stage = new Stage(Clock);
+        Routines = new RoutineRunner(Clock);
+        current = this;
+    }
+
+    /// <summary>The moment to draw: every transform and the camera have their final pose for this frame.</summary>
+    public event Action? Drawing;
+
+    public static Host Current => current ?? throw new InvalidOperationException("No host is running.");
+
+    public HostOptions Options { get; }
+
+    public FrameClock Clock { get; } = new();
+
+    public Display Display { get; } = new();
+
+    public MainThreadQueue MainThread { get; } = new();
+
+    public InputState Input { get; }
+
+    public Stage Stage { get; }
+
+    public RoutineRunner Routines { get; }
+
+    public TweenRunner Tweens { get; } = new();
+
+    public KeyValueStore Store => Options.Store;
+
+    public Logger Logger => Options.Logger;
+
+    public Random Random => Options.Random;
+
+    /// <summary>Set when the game asked for a content file that is broken. It cannot be played on after that.</summary>
+    public ContentException? ContentFault { get; internal set; }
+
+    /// <summary>Opens the first scene and runs the start hook.</summary>
+    public void Start()
+    {
+        if (Options.Scenes.Count > 0)
+        {
+            Stage.ReplaceScene(HierarchyCopier.Copy(Options.Content.Require<SceneObject>(Options.Scenes[0])));
+        }
+
+        Options.StartHook?.Invoke();
+    }
+
+    public void RunFrame(double realSeconds)
+    {
+        Clock.BeginFrame(realSeconds);
+        Input.BeginFrame();
+        MainThread.Drain();
+        ActivateLoadedScene();
+        Stage.RunFirstFrames();
+
+        while (Clock.NextStep())
+        {
+            Stage.RunPhysicsStep();
+            Routines.Resume(WaitKind.PhysicsStep);
+        }
+
+        Stage.RunFrame();
+        Routines.Resume(WaitKind.NextFrame);
+        Tweens.Advance(Clock);
+
+        // What was created during this frame sets itself up before it is first drawn.
+        Stage.RunFirstFrames();
+        Stage.RunLateFrame();
+        Drawing?.Invoke();
+        Routines.Resume(WaitKind.EndOfFrame);
+        Stage.DestroyPending();
+        Routines.DropEnded();
+    }
+
+    public void NotifyPause(bool isPaused) => Stage.Broadcast(Callbacks.AppPause, isPaused);
+
+    public void NotifyFocus(bool hasFocus)
+    {
+        if (!hasFocus)
+        {
+            Input.ReleaseAll();
+        }
+
+        Stage.Broadcast(Callbacks.AppFocus, hasFocus);
+    }
+
+    /// <summary>Quits the game and leaves nothing of it behind for the next host.</summary>
+    public void Dispose()
+    {
+        if (current != this)
+        {
+            return;
+        }
+
+        Stage.Broadcast(Callbacks.AppQuit);
+        Stage.DestroyAll();
+        StaticState.Clear(Options.Content.GameAssemblies);
+        current = null;
+    }
+
+    internal SceneLoad LoadScene(int buildIndex) => sceneLoad = new SceneLoad(Resources.LoadAsync<SceneObject>(Options.Scenes[buildIndex]));
+
+    private void ActivateLoadedScene()
+    {
+        if (sceneLoad is { AllowActivation: true, Request.Asset: { } scene } load)
+        {
+            sceneLoad = null;
+            Stage.ReplaceScene(HierarchyCopier.Copy(scene));
+            load.IsDone = true;
+        }
+    }
+}

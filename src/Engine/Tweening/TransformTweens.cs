@@ -1,0 +1,33 @@
+namespace Brellum.Engine;
+
+/// <summary>Tweens of transforms. Each ends quietly when its object is destroyed.</summary>
+public static class TransformTweens
+{
+    extension(Transform transform)
+    {
+        public Tween TweenPosition(Vector3 end, float duration) =>
+            Tween.To(() => transform.Position, value => transform.Position = value, end, duration, Vector3.Lerp).LinkedTo(transform);
+
+        public Tween TweenLocalPosition(Vector3 end, float duration) =>
+            Tween.To(() => transform.LocalPosition, value => transform.LocalPosition = value, end, duration, Vector3.Lerp).LinkedTo(transform);
+
+        public Tween TweenScale(Vector3 end, float duration) =>
+            Tween.To(() => transform.LocalScale, value => transform.LocalScale = value, end, duration, Vector3.Lerp).LinkedTo(transform);
+
+        /// <summary>Turns the short way to the local Euler angles.</summary>
+        public Tween TweenLocalRotation(Vector3 eulerAngles, float duration) =>
+            Tween.To(() => transform.LocalRotation, value => transform.LocalRotation = value, Quaternion.FromEuler(eulerAngles), duration, Quaternion.Slerp)
+                .LinkedTo(transform);
+
+        /// <summary>Moves to a world position in one arc that rises <paramref name="height"/> above the straight line.</summary>
+        public Tween TweenJump(Vector3 end, float height, float duration) => Tween.To(
+            () => transform.Position,
+            value => transform.Position = value,
+            end,
+            duration,
+            (from, to, t) => Vector3.Lerp(from, to, t) + (Vector3.Up * (4f * height * t * (1f - t)))).LinkedTo(transform);
+    }
+
+    public static Tween TweenAnchoredPosition(this UiRect rect, Vector2 end, float duration) =>
+        Tween.To(() => rect.AnchoredPosition, value => rect.AnchoredPosition = value, end, duration, Vector2.Lerp).LinkedTo(rect);
+}

@@ -1,0 +1,85 @@
+namespace Brellum.Engine.Tests;
+
+public sealed class ContentTests
+{
+    private const string Piece = """
+        theme: Plain
+        params: {size: [2, 1, 2], aim: $tip}
+        components:
+          Probe: {Speed: =size.x * 2 + 1, Tint: =paint, Target: =aim, Limits: {High: 5}}
+        children:
+          - {id: tip, position: [0, =size.y, 0], components: {Probe: {Other: $root}}}
+        """;
+
+    [Fact]
+    public void Nested_templates_take_parameters_themes_and_overrides()
+    {
+        using var host = new TestHost(
+            ("Piece", Piece),
+            ("Plain", "values: {paint: '#fff'}"),
+            ("Red", "values: {base: '#f00', paint: =base}"),
+            ("Land", """
+                theme: Red
+                components: {Probe: {Points: [$step2/tip, $last], Other: Piece}}
+                children:
+                  - {id: "step{i}", repeat: 3, use: Piece, position: [=i * 10, 0, 0], with: {size: [4, =i, 4], aim: $last}}
+                  - {id: last, use: Piece, set: {Probe.Limits: {Low: 2}, tip/Probe.Curve: OutBack, tip: {tag: Marked}}}
+                  - {when: =1 > 2}
+                """));
+        SceneObject land = host.Spawn("Land");
+        Probe probe = land.RequireComponent<Probe>();
+        Probe step = land.Transform.Children[0].RequireComponent<Probe>();
+        Probe last = probe.Points[1].RequireComponent<Probe>();
+
+        Assert.Equal(4, land.Transform.Children.Count);
+        Assert.Equal(new Vector3(20, 2, 0), probe.Points[0].Position);
+        Assert.Equal((9f, Color.Red, "create last"), (step.Speed, step.Tint, step.Diary[0]));
+        Assert.Equal((5f, 2, 5), (last.Speed, last.Limits.Low, last.Limits.High));
+        Assert.Equal((Ease.OutBack, last), (last.Target!.RequireComponent<Probe>().Curve, last.Target.RequireComponent<Probe>().Other));
+        Assert.Same(last.Target.SceneObject, Scenes.FindWithTag("Marked"));
+        Assert.Equal(Color.White, probe.Other!.Tint);
+        Assert.Empty(probe.Other.Diary);
+    }
+
+    [Fact]
+    public void Copies_share_assets_and_nothing_else()
+    {
+        using var host = new TestHost(
+            ("Ask", "{asset: Note, Words: why, Reply: Answer}"),
+            ("Answer", "{asset: Note, Reply: Ask}"),
+            ("Thing", "components: {Probe: {Note: Ask, Points: [$self]}}"));
+        Probe first = host.Spawn("Thing").RequireComponent<Probe>();
+        Probe second = host.Spawn("Thing").RequireComponent<Probe>();
+        Assert.Same(first.Note, second.Note!.Reply!.Reply);
+        Assert.NotSame(first.Limits, second.Limits);
+        Assert.Equal([second.Transform], second.Points);
+    }
+
+    [Theory]
+    [InlineData("components: {Prob: {}}", "no Component type 'Prob'")]
+    [InlineData("components: {System.IO.FileInfo: {}}", "no Component type")]
+    [InlineData("components: {Probe: {Sped: 1}}", "no field 'Sped'")]
+    [InlineData("components: {Probe: {Speed: fast}}", "not a number")]
+    [InlineData("components: {Probe: {Curve: 3}}", "not one of")]
+    [InlineData("components: {Probe: {Target: $nobody}}", "id 'nobody'")]
+    [InlineData("components: {Probe: {Note: Missing}}", "no content file 'Missing'")]
+    [InlineData("components: {Probe: {Note: {Words: refuse}}}", "Refused")]
+    [InlineData("children: [{use: Broken}]", "cycle")]
+    [InlineData("children: [{id: a}, {id: a}]", "used twice")]
+    [InlineData("position: [1, 2]", "Expected 3 numbers")]
+    [InlineData("scale: =1 / 0", "no finite value")]
+    [InlineData("scale: =width", "'width'")]
+    [InlineData("postion: 1", "no meaning")]
+    [InlineData("tag: a: b", "")]
+    public void A_broken_file_is_reported_with_its_line(string line, string problem)
+    {
+        using var host = new TestHost(("Broken", "name: Broken\n" + line));
+        ResourceRequest<SceneObject> request = Resources.LoadAsync<SceneObject>("Broken");
+        host.RunUntil(() => request.IsDone);
+        string error = Assert.Single(host.TakeErrors());
+        Assert.StartsWith("content/Broken.yaml:2: ", error);
+        Assert.Contains(problem, error);
+        Assert.Null(request.Asset);
+        Assert.NotNull(host.Host.ContentFault);
+    }
+}
