@@ -1,5 +1,6 @@
 using System.Reflection;
 using System.Runtime.CompilerServices;
+using System.Threading;
 
 namespace Brellum.Harness;
 
@@ -96,6 +97,18 @@ public class TestHost : IDisposable
         }
 
         return Host.Clock.RealTime - start;
+    }
+
+    /// <summary>Runs frames in step with the wall clock, for a condition that another thread or a real server brings about.</summary>
+    public void AwaitOutside(Func<bool> condition, float timeout = 30f, [CallerArgumentExpression(nameof(condition))] string expectation = "")
+    {
+        bool HoldsAfterPause()
+        {
+            Thread.Sleep(1000 / FramesPerSecond);
+            return condition();
+        }
+
+        RunUntil(HoldsAfterPause, timeout, expectation);
     }
 
     public void Hold(Control control) => Host.Input.Set(control, true);

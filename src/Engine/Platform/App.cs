@@ -11,10 +11,12 @@ public static class App
 
     public static ServiceRegistry Services => Host.Current.Options.Services;
 
+    public static DeploymentSettings Settings => Host.Current.Options.Settings;
+
     /// <summary>Opens a web page. Any other kind of address is refused with a warning.</summary>
     public static void OpenUrl(string url)
     {
-        if (Uri.TryCreate(url, UriKind.Absolute, out Uri? address) && address.Scheme is "http" or "https")
+        if (WebAddress.TryParse(url, out Uri? address))
         {
             Services.Find<ISystemShell>()?.OpenUrl(address);
         }

@@ -22,6 +22,8 @@ public sealed record HostOptions
 
     public Logger Logger { get; init; } = new();
 
+    public DeploymentSettings Settings { get; init; } = new();
+
     public ServiceRegistry Services { get; init; } = new();
 
     public Random Random { get; init; } = new();

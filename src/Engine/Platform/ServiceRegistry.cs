@@ -1,6 +1,6 @@
 namespace Brellum.Engine;
 
-/// <summary>The outside services and deployment settings of a run, by type.</summary>
+/// <summary>The outside services of a run, by type.</summary>
 public sealed class ServiceRegistry
 {
     private readonly Dictionary<Type, object> services = [];
