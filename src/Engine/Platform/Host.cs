@@ -42,6 +42,8 @@ public sealed class Host : IDisposable
 
     public TweenRunner Tweens { get; } = new();
 
+    public ParticleField Particles { get; } = new();
+
     public KeyValueStore Store => Options.Store;
 
     public Logger Logger => Options.Logger;
@@ -50,6 +52,8 @@ public sealed class Host : IDisposable
 
     /// <summary>Set when the game asked for a content file that is broken. It cannot be played on after that.</summary>
     public ContentException? ContentFault { get; internal set; }
+
+    internal AnimationRunner Animations { get; } = new();
 
     /// <summary>Opens the first scene and runs the start hook.</summary>
     public void Start()
@@ -79,6 +83,8 @@ public sealed class Host : IDisposable
         Stage.RunFrame();
         Routines.Resume(WaitKind.NextFrame);
         Tweens.Advance(Clock);
+        Animations.Advance(Clock);
+        Particles.Advance(Clock);
 
         // What was created during this frame sets itself up before it is first drawn.
         Stage.RunFirstFrames();
