@@ -1,4 +1,5 @@
 using System.Reflection;
+using DARovozirev;
 
 /// <summary>What a host needs to know to run this game, in a window or without one.</summary>
 public static class BrellumGame
@@ -14,5 +15,6 @@ public static class BrellumGame
         ProductName = "Brellum",
         Scenes = ["Scenes/Loading", "Scenes/Game"],
         InputMap = "Input/Actions",
+        StartHook = GameExtensions.OnGameStart,
     };
 }
