@@ -40,6 +40,8 @@ public sealed class Host : IDisposable
 
     public RoutineRunner Routines { get; }
 
+    public Simulation Physics { get; } = new();
+
     public TweenRunner Tweens { get; } = new();
 
     public ParticleField Particles { get; } = new();
@@ -77,6 +79,7 @@ public sealed class Host : IDisposable
         while (Clock.NextStep())
         {
             Stage.RunPhysicsStep();
+            Physics.Step();
             Routines.Resume(WaitKind.PhysicsStep);
         }
 

@@ -140,6 +140,25 @@ public abstract class Component : Entity
         }
     }
 
+    internal void Call(TouchEvent touch, Collider other)
+    {
+        try
+        {
+            switch (touch)
+            {
+                case TouchEvent.TriggerEnter: OnTriggerEnter(other); break;
+                case TouchEvent.TriggerStay: OnTriggerStay(other); break;
+                case TouchEvent.TriggerExit: OnTriggerExit(other); break;
+                case TouchEvent.ContactEnter: OnContactEnter(other); break;
+                case TouchEvent.ContactExit: OnContactExit(other); break;
+            }
+        }
+        catch (Exception exception)
+        {
+            Log.Exception(exception);
+        }
+    }
+
     /// <summary>Once, when the component is added to an active object or its object first becomes active.</summary>
     protected virtual void OnCreate() { }
 
@@ -158,6 +177,20 @@ public abstract class Component : Entity
 
     /// <summary>Once, and only if <see cref="OnCreate"/> has run.</summary>
     protected virtual void OnDestroy() { }
+
+    /// <summary>A body's collider has come into a trigger. Both objects hear of it, and so do those of their bodies.</summary>
+    protected virtual void OnTriggerEnter(Collider other) { }
+
+    /// <summary>In every physics step of an overlap, the first included.</summary>
+    protected virtual void OnTriggerStay(Collider other) { }
+
+    /// <summary>Also when the other side was switched off or destroyed.</summary>
+    protected virtual void OnTriggerExit(Collider other) { }
+
+    /// <summary>A free body has begun to touch a solid collider, or to stand on it.</summary>
+    protected virtual void OnContactEnter(Collider other) { }
+
+    protected virtual void OnContactExit(Collider other) { }
 
     protected virtual void OnAppPause(bool isPaused) { }
 
