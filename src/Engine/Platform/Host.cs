@@ -32,6 +32,8 @@ public sealed class Host : IDisposable
 
     public Display Display { get; } = new();
 
+    public GraphicsState Graphics { get; } = new();
+
     public MainThreadQueue MainThread { get; } = new();
 
     public InputState Input { get; }

@@ -99,6 +99,15 @@ public abstract class Component : Entity
         }
     }
 
+    internal void DrawDebug(bool isSelected)
+    {
+        OnDrawDebug();
+        if (isSelected)
+        {
+            OnDrawDebugSelected();
+        }
+    }
+
     internal void Finish()
     {
         if (!IsAlive)
@@ -197,6 +206,12 @@ public abstract class Component : Entity
     protected virtual void OnAppFocus(bool hasFocus) { }
 
     protected virtual void OnAppQuit() { }
+
+    /// <summary>Draws hints for authors into <see cref="DebugLines"/>. The running game never calls it.</summary>
+    protected virtual void OnDrawDebug() { }
+
+    /// <summary>As <see cref="OnDrawDebug"/>, and after it, for an object that its author has selected.</summary>
+    protected virtual void OnDrawDebugSelected() { }
 
     private static Callbacks FindOverridden(Type type)
     {

@@ -1,0 +1,38 @@
+using System.Collections.Concurrent;
+
+namespace Brellum.Engine;
+
+/// <summary>The meshes of one form of solid, from fine to coarse. Each fills a unit cube and is made when first asked for, on any thread.</summary>
+public sealed class SolidMeshes
+{
+    public const int Levels = 4;
+
+    private static readonly ConcurrentDictionary<SolidForm, SolidMeshes> ByForm = new();
+
+    private readonly TriangleMesh?[] levels = new TriangleMesh?[Levels];
+    private readonly SolidForm form;
+
+    private SolidMeshes(SolidForm form) => this.form = form;
+
+    public TriangleMesh this[int level] => levels[level] ??= Build(level);
+
+    internal static SolidMeshes Of(SolidForm form) => ByForm.GetOrAdd(form.Canonical(), static form => new SolidMeshes(form));
+
+    private TriangleMesh Build(int level)
+    {
+        var mesh = new MeshBuilder(form.Size, form.Faceted || form.Shape is SolidShape.Rock or SolidShape.Crag);
+        Action<MeshBuilder, SolidForm, int> add = form.Shape switch
+        {
+            SolidShape.Box => FlatShapes.AddBox,
+            SolidShape.Wedge => FlatShapes.AddWedge,
+            SolidShape.Prism => FlatShapes.AddPrism,
+            SolidShape.Star => FlatShapes.AddStar,
+            SolidShape.Rock => StoneShapes.AddRock,
+            SolidShape.Crag => StoneShapes.AddCrag,
+            SolidShape.Torus => RoundShapes.AddTorus,
+            _ => RoundShapes.AddTurned,
+        };
+        add(mesh, form, level);
+        return mesh.Build();
+    }
+}
