@@ -9,6 +9,7 @@ public enum Control
     D,
     E,
     F,
+    U,
     Digit1,
     Digit2,
     Digit3,

@@ -16,6 +16,7 @@ public sealed class Host : IDisposable
 
         Options = options;
         Input = new InputState(options.InputMap is null ? new InputMap() : options.Content.Require<InputMap>(options.InputMap));
+        Pointers = new PointerRouter(Ui, Input);
         Stage = new Stage(Clock);
         Routines = new RoutineRunner(Clock);
         current = this;
@@ -37,6 +38,10 @@ public sealed class Host : IDisposable
     public MainThreadQueue MainThread { get; } = new();
 
     public InputState Input { get; }
+
+    public UiSystem Ui { get; } = new();
+
+    public PointerRouter Pointers { get; }
 
     public Stage Stage { get; }
 
@@ -74,6 +79,8 @@ public sealed class Host : IDisposable
     {
         Clock.BeginFrame(realSeconds);
         Input.BeginFrame();
+        Ui.LayOut();
+        Pointers.BeginFrame();
         MainThread.Drain();
         ActivateLoadedScene();
         Stage.RunFirstFrames();
@@ -94,6 +101,7 @@ public sealed class Host : IDisposable
         // What was created during this frame sets itself up before it is first drawn.
         Stage.RunFirstFrames();
         Stage.RunLateFrame();
+        Ui.LayOut();
         Drawing?.Invoke();
         Routines.Resume(WaitKind.EndOfFrame);
         Stage.DestroyPending();
@@ -107,6 +115,7 @@ public sealed class Host : IDisposable
         if (!hasFocus)
         {
             Input.ReleaseAll();
+            Pointers.ReleaseAll();
         }
 
         Stage.Broadcast(Callbacks.AppFocus, hasFocus);

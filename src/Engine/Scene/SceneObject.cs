@@ -52,6 +52,7 @@ public sealed class SceneObject : Entity
         if (IsActive != isActive)
         {
             IsActive = isActive;
+            Transform.Parent?.NoteChildrenChanged();
             RefreshActivation();
         }
     }

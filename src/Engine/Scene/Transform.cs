@@ -134,9 +134,13 @@ public class Transform : Component
             {
                 siblings.Remove(this);
                 siblings.Insert(Math.Clamp(value, 0, siblings.Count), this);
+                Parent.NoteChildrenChanged();
             }
         }
     }
+
+    /// <summary>Whether the size is part of the world pose that <see cref="SetParent"/> keeps.</summary>
+    private protected virtual bool KeepsWorldScale => true;
 
     public Vector3 ToWorldPoint(Vector3 localPoint) => Vector3.Transform(localPoint, WorldMatrix);
 
@@ -175,7 +179,7 @@ public class Transform : Component
             Position = position;
             Rotation = rotation;
             Vector3 scale = localScale * parentScale / (parent?.WorldScale ?? Vector3.One);
-            LocalScale = float.IsFinite(scale.LengthSquared()) ? scale : localScale;
+            LocalScale = KeepsWorldScale && float.IsFinite(scale.LengthSquared()) ? scale : localScale;
         }
 
         SkipSmoothing();
@@ -186,11 +190,16 @@ public class Transform : Component
     internal void Relink(Transform? parent)
     {
         Parent?.children.Remove(this);
+        Parent?.NoteChildrenChanged();
         parent?.children.Add(this);
+        parent?.NoteChildrenChanged();
         Parent = parent;
         SceneObject.Stage?.NoteParent(SceneObject);
         Invalidate();
     }
+
+    /// <summary>A child has come, gone, changed places or been switched on or off.</summary>
+    internal virtual void NoteChildrenChanged() { }
 
     internal virtual Transform CreateCopy() => new() { localPosition = localPosition, localRotation = localRotation, localScale = localScale };
 

@@ -53,6 +53,15 @@ public sealed class UiRect : Transform
         set => AnchoredPosition = value.XY - AnchorPoint;
     }
 
+    /// <summary>The lower left corner's offset from the lower left anchor.</summary>
+    public Vector2 OffsetMin => AnchoredPosition - (SizeDelta * Pivot);
+
+    /// <summary>Counts the changes among the children that a layout has to follow.</summary>
+    internal int ChildrenVersion { get; private set; }
+
+    /// <summary>An element put into a popup that is still growing must not keep the difference for good.</summary>
+    private protected override bool KeepsWorldScale => false;
+
     private Rect ParentRect => Parent is UiRect parent ? parent.LocalRect : default;
 
     private Vector2 AnchorPoint
@@ -72,6 +81,26 @@ public sealed class UiRect : Transform
         return rect;
     }
 
+    /// <summary>The pixel that shows a point given relative to the pivot.</summary>
+    public Vector2 LocalToScreen(Vector2 localPoint)
+    {
+        Canvas canvas = GetComponentInParents<Canvas>() ?? throw new InvalidOperationException($"'{SceneObject.Name}' is not on a canvas.");
+        return canvas.ToScreenPoint(ToWorldPoint(new Vector3(localPoint, 0f)));
+    }
+
+    /// <summary>A pixel as a point relative to the pivot. Fails, giving zero, off a canvas or when scaled to nothing.</summary>
+    public bool TryScreenToLocal(Vector2 screenPoint, out Vector2 localPoint)
+    {
+        localPoint = Vector2.Zero;
+        return GetComponentInParents<Canvas>() is { } canvas && TryWorldToLocal(canvas.FromScreenPoint(screenPoint), out localPoint);
+    }
+
+    public bool ContainsScreenPoint(Vector2 screenPoint) => TryScreenToLocal(screenPoint, out Vector2 point) && LocalRect.Contains(point);
+
+    internal bool ContainsWorldPoint(Vector3 worldPoint) => TryWorldToLocal(worldPoint, out Vector2 point) && LocalRect.Contains(point);
+
+    internal override void NoteChildrenChanged() => ChildrenVersion++;
+
     internal override Transform CreateCopy() => new UiRect
     {
         AnchorMin = AnchorMin,
@@ -83,11 +112,20 @@ public sealed class UiRect : Transform
         LocalScale = LocalScale,
     };
 
+    private bool TryWorldToLocal(Vector3 worldPoint, out Vector2 localPoint)
+    {
+        ref readonly Matrix4x4 world = ref WorldMatrix;
+        bool hasArea = Matrix3x2.Invert(new Matrix3x2(world.M11, world.M12, world.M21, world.M22, world.M41, world.M42), out Matrix3x2 inverse);
+        localPoint = hasArea ? Vector2.Transform(worldPoint.XY, inverse) : Vector2.Zero;
+        return hasArea;
+    }
+
     private void Reshape(ref Vector2 setting, Vector2 value)
     {
         if (setting != value)
         {
             setting = value;
+            Parent?.NoteChildrenChanged();
             Invalidate();
         }
     }

@@ -1,0 +1,2 @@
+/// <summary>A stick with nothing of its own.</summary>
+public class FixedJoystick : Joystick;
