@@ -1,0 +1,9 @@
+namespace Brellum.Engine;
+
+/// <summary>The shape of an oscillator's cycle.</summary>
+public enum Waveform
+{
+    Sine,
+    Triangle,
+    Saw,
+}
