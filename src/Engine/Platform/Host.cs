@@ -53,6 +53,8 @@ public sealed class Host : IDisposable
 
     public ParticleField Particles { get; } = new();
 
+    public AudioStage Audio { get; } = new();
+
     public KeyValueStore Store => Options.Store;
 
     public Logger Logger => Options.Logger;
@@ -102,13 +104,19 @@ public sealed class Host : IDisposable
         Stage.RunFirstFrames();
         Stage.RunLateFrame();
         Ui.LayOut();
+
+        Audio.Update(null);
         Drawing?.Invoke();
         Routines.Resume(WaitKind.EndOfFrame);
         Stage.DestroyPending();
         Routines.DropEnded();
     }
 
-    public void NotifyPause(bool isPaused) => Stage.Broadcast(Callbacks.AppPause, isPaused);
+    public void NotifyPause(bool isPaused)
+    {
+        Audio.SetMuted(isPaused);
+        Stage.Broadcast(Callbacks.AppPause, isPaused);
+    }
 
     public void NotifyFocus(bool hasFocus)
     {
