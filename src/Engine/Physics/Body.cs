@@ -38,7 +38,7 @@ public sealed class Body : Component
 
     internal List<Collider> Colliders { get; } = [];
 
-    internal List<Touch> Touches { get; } = [];
+    internal List<Meeting> Meetings { get; } = [];
 
     internal bool IsListed { get; set; }
 

@@ -9,12 +9,12 @@ public sealed class Simulation
     private readonly List<Body> bodies = [];
     private readonly List<Collider> nearby = [];
     private readonly BodySlider slider;
-    private readonly TouchTracker touches;
+    private readonly MeetingTracker meetings;
 
     internal Simulation()
     {
         slider = new BodySlider(Colliders);
-        touches = new TouchTracker(Colliders);
+        meetings = new MeetingTracker(Colliders);
     }
 
     internal ColliderIndex Colliders { get; } = new();
@@ -42,12 +42,12 @@ public sealed class Simulation
 
         foreach (Body body in bodies)
         {
-            touches.Survey(body);
+            meetings.Survey(body);
             body.IsListed = body.IsRunning;
         }
 
         bodies.RemoveAll(static body => !body.IsListed);
-        touches.Report();
+        meetings.Report();
     }
 
     internal bool Cast(Vector3 origin, float radius, Vector3 direction, float reach, LayerMask layers, out CastHit nearest)

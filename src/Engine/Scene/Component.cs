@@ -149,17 +149,17 @@ public abstract class Component : Entity
         }
     }
 
-    internal void Call(TouchEvent touch, Collider other)
+    internal void Call(MeetingEvent meeting, Collider other)
     {
         try
         {
-            switch (touch)
+            switch (meeting)
             {
-                case TouchEvent.TriggerEnter: OnTriggerEnter(other); break;
-                case TouchEvent.TriggerStay: OnTriggerStay(other); break;
-                case TouchEvent.TriggerExit: OnTriggerExit(other); break;
-                case TouchEvent.ContactEnter: OnContactEnter(other); break;
-                case TouchEvent.ContactExit: OnContactExit(other); break;
+                case MeetingEvent.TriggerEnter: OnTriggerEnter(other); break;
+                case MeetingEvent.TriggerStay: OnTriggerStay(other); break;
+                case MeetingEvent.TriggerExit: OnTriggerExit(other); break;
+                case MeetingEvent.ContactEnter: OnContactEnter(other); break;
+                case MeetingEvent.ContactExit: OnContactExit(other); break;
             }
         }
         catch (Exception exception)

@@ -1,13 +1,13 @@
 namespace Brellum.Engine;
 
 /// <summary>Compares what bodies touch with what they touched a step ago, and tells the components on both sides.</summary>
-internal sealed class TouchTracker(ColliderIndex index)
+internal sealed class MeetingTracker(ColliderIndex index)
 {
     private const float ContactDistance = 0.01f;
 
     private readonly List<Collider> nearby = [];
-    private readonly List<Touch> current = [];
-    private readonly List<(Touch Touch, TouchEvent Event)> news = [];
+    private readonly List<Meeting> current = [];
+    private readonly List<(Meeting Meeting, MeetingEvent Event)> news = [];
 
     /// <summary>Notes the body's news. A body that has stopped running leaves everything.</summary>
     public void Survey(Body body)
@@ -17,48 +17,48 @@ internal sealed class TouchTracker(ColliderIndex index)
         {
             if (body.Colliders[i] is { IsTrigger: false } own)
             {
-                FindTouches(body, own);
+                FindMeetings(body, own);
             }
         }
 
-        foreach (Touch touch in body.Touches)
+        foreach (Meeting meeting in body.Meetings)
         {
-            if (!current.Contains(touch))
+            if (!current.Contains(meeting))
             {
-                news.Add((touch, touch.IsTrigger ? TouchEvent.TriggerExit : TouchEvent.ContactExit));
+                news.Add((meeting, meeting.IsTrigger ? MeetingEvent.TriggerExit : MeetingEvent.ContactExit));
             }
         }
 
-        foreach (Touch touch in current)
+        foreach (Meeting meeting in current)
         {
-            if (!body.Touches.Contains(touch))
+            if (!body.Meetings.Contains(meeting))
             {
-                news.Add((touch, touch.IsTrigger ? TouchEvent.TriggerEnter : TouchEvent.ContactEnter));
+                news.Add((meeting, meeting.IsTrigger ? MeetingEvent.TriggerEnter : MeetingEvent.ContactEnter));
             }
 
-            if (touch.IsTrigger)
+            if (meeting.IsTrigger)
             {
-                news.Add((touch, TouchEvent.TriggerStay));
+                news.Add((meeting, MeetingEvent.TriggerStay));
             }
         }
 
-        body.Touches.Clear();
-        body.Touches.AddRange(current);
+        body.Meetings.Clear();
+        body.Meetings.AddRange(current);
     }
 
     /// <summary>Runs the callbacks. They may move or switch off anything, so this waits until all bodies are surveyed.</summary>
     public void Report()
     {
-        foreach ((Touch touch, TouchEvent what) in news)
+        foreach ((Meeting meeting, MeetingEvent what) in news)
         {
-            Tell(touch.Other, what, touch.Own);
-            Tell(touch.Own, what, touch.Other);
+            Tell(meeting.Other, what, meeting.Own);
+            Tell(meeting.Own, what, meeting.Other);
         }
 
         news.Clear();
     }
 
-    private static void Tell(Collider collider, TouchEvent what, Collider other)
+    private static void Tell(Collider collider, MeetingEvent what, Collider other)
     {
         Tell(collider.SceneObject, what, other);
         if (collider.Body is { } body && body.SceneObject != collider.SceneObject)
@@ -67,7 +67,7 @@ internal sealed class TouchTracker(ColliderIndex index)
         }
     }
 
-    private static void Tell(SceneObject listener, TouchEvent what, Collider other)
+    private static void Tell(SceneObject listener, MeetingEvent what, Collider other)
     {
         for (int i = 0; i < listener.Components.Count; i++)
         {
@@ -78,7 +78,7 @@ internal sealed class TouchTracker(ColliderIndex index)
         }
     }
 
-    private void FindTouches(Body body, Collider own)
+    private void FindMeetings(Body body, Collider own)
     {
         ConvexShape shape = own.Shape;
         Bounds bounds = shape.Bounds;
@@ -87,7 +87,7 @@ internal sealed class TouchTracker(ColliderIndex index)
         {
             if (trigger.Body != body && IsWithin(trigger.Shape, shape, 0f))
             {
-                current.Add(new Touch(own, trigger, IsTrigger: true));
+                current.Add(new Meeting(own, trigger, IsTrigger: true));
             }
         }
 
@@ -101,13 +101,13 @@ internal sealed class TouchTracker(ColliderIndex index)
         {
             if (solid != body.Support && solid.Body != body && !IsTrackedByOther(body, solid) && IsWithin(solid.Shape, shape, ContactDistance))
             {
-                current.Add(new Touch(own, solid, IsTrigger: false));
+                current.Add(new Meeting(own, solid, IsTrigger: false));
             }
         }
 
         if (body.Support is { IsRunning: true } support)
         {
-            current.Add(new Touch(own, support, IsTrigger: false));
+            current.Add(new Meeting(own, support, IsTrigger: false));
         }
     }
 

@@ -1,7 +1,7 @@
 namespace Brellum.Engine;
 
-/// <summary>What a component can be told about a <see cref="Touch"/>.</summary>
-internal enum TouchEvent
+/// <summary>What a component can be told about a <see cref="Meeting"/>.</summary>
+internal enum MeetingEvent
 {
     TriggerEnter,
     TriggerStay,
