@@ -1,0 +1,2 @@
+/// <summary>Marks an object as a character's skin.</summary>
+public sealed class PlayerSkin : Component;

@@ -1,0 +1,5 @@
+/// <summary>Where on a character a vehicle is worn.</summary>
+public enum VehicleSlot
+{
+    Jetpack = 0,
+}
