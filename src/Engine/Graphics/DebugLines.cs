@@ -23,6 +23,9 @@ public sealed class DebugLines
         return [.. shapes];
     }
 
+    /// <summary>What running components draw lasts for one frame.</summary>
+    internal void BeginFrame() => shapes.Clear();
+
     public void Line(Vector3 from, Vector3 to) => shapes.Add(At(DebugShapeKind.Line, from) with { End = to });
 
     public void Sphere(Vector3 centre, float radius) => shapes.Add(At(DebugShapeKind.Sphere, centre) with { Radius = radius });

@@ -80,6 +80,7 @@ public sealed class Host : IDisposable
     public void RunFrame(double realSeconds)
     {
         Clock.BeginFrame(realSeconds);
+        Graphics.DebugLines.BeginFrame();
         Input.BeginFrame();
         Ui.LayOut();
         Pointers.BeginFrame();

@@ -173,6 +173,7 @@ public class Transform : Component
         }
 
         (Vector3 position, Quaternion rotation, Vector3 parentScale) = (Position, Rotation, Parent?.WorldScale ?? Vector3.One);
+        (long step, Vector3 cameFrom) = (movedInStep, Parent?.ToWorldPoint(positionBeforeStep) ?? positionBeforeStep);
         Relink(parent);
         if (keepWorldPose)
         {
@@ -182,7 +183,10 @@ public class Transform : Component
             LocalScale = KeepsWorldScale && float.IsFinite(scale.LengthSquared()) ? scale : localScale;
         }
 
-        SkipSmoothing();
+        // A move that is still being drawn goes on under the new parent, or stepping onto a carrier would jolt.
+        movedInStep = keepWorldPose ? step : NotSmoothed;
+        positionBeforeStep = step == NotSmoothed ? default : parent?.ToLocalPoint(cameFrom) ?? cameFrom;
+        rotationBeforeStep = localRotation;
         SceneObject.RefreshActivation();
     }
 

@@ -26,6 +26,13 @@ public static class TransformTweens
             end,
             duration,
             (from, to, t) => Vector3.Lerp(from, to, t) + (Vector3.Up * (4f * height * t * (1f - t)))).LinkedTo(transform);
+
+        /// <summary>Moves at an even speed along a smooth curve from where it is through the world positions.</summary>
+        public Tween TweenPath(IEnumerable<Vector3> waypoints, float duration, int resolution)
+        {
+            var path = new CatmullRomPath([transform.Position, .. waypoints], resolution);
+            return Tween.Progress(duration, t => transform.Position = path.PointAt(t)).LinkedTo(transform);
+        }
     }
 
     public static Tween TweenAnchoredPosition(this UiRect rect, Vector2 end, float duration) =>

@@ -1,0 +1,22 @@
+/// <summary>Gives every virtual camera the field of view that the player has chosen.</summary>
+public sealed class VirtualCameraManager : Component
+{
+    [Authored] private float baseFOV;
+    [Authored] private float FOVRange;
+    [Authored] private List<FollowCamera> cameras = [];
+
+    public void SetFOV(float value)
+    {
+        foreach (FollowCamera camera in cameras)
+        {
+            camera.FieldOfView = value;
+        }
+    }
+
+    public void UpdateFovSetting(float percent) => SetFOV(baseFOV - FOVRange + (percent * 2f * FOVRange));
+
+    protected override void OnFirstFrame()
+    {
+        UpdateFovSetting(0.5f);
+    }
+}
