@@ -5,11 +5,17 @@ public sealed class AnimationController : Component
 {
     private const float GoldenRatio = 0.618034f;
 
+    /// <summary>An object no farther than this behind the camera may still reach into the picture.</summary>
+    private const float SightMargin = 2f;
+
     [Authored] private AnimationGraph graph = null!;
     [Authored] private bool useRealTime;
 
     /// <summary>Each copy starts up to this many seconds into its first states, so that a crowd does not move as one.</summary>
     [Authored] private float stagger;
+
+    /// <summary>If given, joints are only moved while the object is this near to the camera and not behind it. States always go on.</summary>
+    [Authored] private float? poseRange;
 
     private float[]? parameters;
     private Vector3[] offsets = [];
@@ -43,7 +49,7 @@ public sealed class AnimationController : Component
     /// <summary>The value of a parameter of any kind; 1 for a trigger that has just been fired.</summary>
     public float Read(int key) => Parameters[Find(key, null)];
 
-    internal void Advance(FrameClock clock)
+    internal void Advance(FrameClock clock, Transform? eye)
     {
         float deltaTime = useRealTime ? clock.RealDeltaTime : clock.DeltaTime;
         float[] values = Parameters;
@@ -60,7 +66,10 @@ public sealed class AnimationController : Component
             }
         }
 
-        Pose(deltaTime);
+        if (IsSeenFrom(eye))
+        {
+            Pose(deltaTime);
+        }
     }
 
     protected override void OnCreate()
@@ -83,6 +92,17 @@ public sealed class AnimationController : Component
 
     protected override void OnDisable() => Host.Current.Animations.Remove(this);
 
+    private bool IsSeenFrom(Transform? eye)
+    {
+        if (eye is null || poseRange is not { } range)
+        {
+            return true;
+        }
+
+        Vector3 offset = Transform.Position - eye.Position;
+        return offset.LengthSquared() < range * range && Vector3.Dot(offset, eye.Forward) > -SightMargin;
+    }
+
     private void Pose(float deltaTime)
     {
         Array.Clear(offsets);
@@ -99,7 +119,10 @@ public sealed class AnimationController : Component
         }
     }
 
-    private int Find(int key, ParameterKind? kind) => graph.IndexOf(key) is var index and >= 0 && (kind ?? graph.Kinds[index]) == graph.Kinds[index]
-        ? index
-        : throw new ArgumentException($"{graph} has no such {kind} parameter.", nameof(key));
+    private int Find(int key, ParameterKind? kind)
+    {
+        int index = graph.IndexOf(key);
+        bool isThere = index >= 0 && (kind is null || kind == graph.Kinds[index]);
+        return isThere ? index : throw new ArgumentException($"{graph} has no such {kind} parameter.", nameof(key));
+    }
 }

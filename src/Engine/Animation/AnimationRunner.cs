@@ -9,11 +9,11 @@ internal sealed class AnimationRunner
 
     public void Remove(AnimationController controller) => controllers.Remove(controller);
 
-    public void Advance(FrameClock clock)
+    public void Advance(FrameClock clock, Transform? eye)
     {
         foreach (AnimationController controller in controllers)
         {
-            controller.Advance(clock);
+            controller.Advance(clock, eye);
         }
     }
 }

@@ -31,7 +31,7 @@ internal sealed class BoundClip
 
         foreach ((int place, JointChannel channel, Vector3[] keys) in tracks)
         {
-            offsets[place] += channel.ToOffset(clip.Sample(keys, time)) * weight;
+            offsets[place] += channel.ToOffset(clip.Sample(keys, channel, time)) * weight;
         }
     }
 }

@@ -18,11 +18,9 @@ internal readonly record struct JointChannel(string Joint, JointChannel.Aspect M
         _ => throw new InvalidDataException($"The track '{track}' is not a joint with .position, .rotation or .scale."),
     };
 
-    /// <summary>A track's value as an offset that can be weighted and summed. A whole turn is no offset.</summary>
-    public Vector3 ToOffset(Vector3 value) => Moves switch
-    {
-        Aspect.Rotation => value - (Vector3.Round(value / 360f) * 360f),
-        Aspect.Scale => value - Vector3.One,
-        _ => value,
-    };
+    /// <summary>A track's value as an offset that can be weighted and summed.</summary>
+    public Vector3 ToOffset(Vector3 value) => Moves == Aspect.Scale ? value - Vector3.One : Shortest(value);
+
+    /// <summary>The same change without any whole turns.</summary>
+    public Vector3 Shortest(Vector3 change) => Moves == Aspect.Rotation ? change - (Vector3.Round(change / 360f) * 360f) : change;
 }

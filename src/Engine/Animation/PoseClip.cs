@@ -9,12 +9,12 @@ public sealed class PoseClip : DataAsset
 
     /// <summary>
     /// Evenly spaced keys for <c>joint.position</c>, <c>joint.rotation</c> or <c>joint.scale</c>. A loop runs from its
-    /// last key back to its first.
+    /// last key back to its first. A joint turns the short way from key to key, so 0, 120, 240 in a loop is a spin.
     /// </summary>
     [Authored] public Dictionary<string, Vector3[]> Tracks { get; private set; } = [];
 
     /// <summary>The value of a track on a smooth curve through its keys.</summary>
-    internal Vector3 Sample(Vector3[] keys, float time)
+    internal Vector3 Sample(Vector3[] keys, JointChannel channel, float time)
     {
         if (keys.Length == 1)
         {
@@ -26,10 +26,11 @@ public sealed class PoseClip : DataAsset
         float t = place - index;
         Vector3 from = KeyAt(keys, index);
         Vector3 to = KeyAt(keys, index + 1);
-        Vector3 leaving = (to - KeyAt(keys, index - 1)) / 2f;
-        Vector3 arriving = (KeyAt(keys, index + 2) - from) / 2f;
-        Vector3 cubic = (2f * (from - to)) + leaving + arriving;
-        Vector3 square = to - from - leaving - cubic;
+        Vector3 step = channel.Shortest(to - from);
+        Vector3 leaving = (channel.Shortest(from - KeyAt(keys, index - 1)) + step) / 2f;
+        Vector3 arriving = (step + channel.Shortest(KeyAt(keys, index + 2) - to)) / 2f;
+        Vector3 cubic = leaving + arriving - (2f * step);
+        Vector3 square = step - leaving - cubic;
         return from + (t * (leaving + (t * (square + (t * cubic)))));
     }
 

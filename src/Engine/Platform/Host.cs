@@ -98,8 +98,8 @@ public sealed class Host : IDisposable
         Stage.RunFrame();
         Routines.Resume(WaitKind.NextFrame);
         Tweens.Advance(Clock);
-        Animations.Advance(Clock);
-        Particles.Advance(Clock);
+        Animations.Advance(Clock, Graphics.MainCamera?.Transform);
+        Particles.Advance(Clock, Graphics.MainCamera?.Transform);
 
         // What was created during this frame sets itself up before it is first drawn.
         Stage.RunFirstFrames();

@@ -3,6 +3,9 @@ namespace Brellum.Engine;
 /// <summary>Gives off particles in a burst, over time or along its way. Playing or stopping it does the same to the emitters below it.</summary>
 public sealed class ParticleEmitter : Component
 {
+    /// <summary>A loop farther than this from the camera gives off nothing.</summary>
+    private const float SightRange = 55f;
+
     /// <summary>A longer move in one frame is a teleport and leaves no trail.</summary>
     private const float TeleportDistance = 3f;
 
@@ -59,11 +62,11 @@ public sealed class ParticleEmitter : Component
     }
 
     /// <summary>Returns whether there is anything left to do.</summary>
-    internal bool Advance(FrameClock clock, Random dice)
+    internal bool Advance(FrameClock clock, Transform? eye, Random dice)
     {
         float deltaTime = useRealTime ? clock.RealDeltaTime : clock.DeltaTime;
         Move(deltaTime);
-        if (IsPlaying)
+        if (IsPlaying && !IsRestingFarFrom(eye))
         {
             Emit(deltaTime, dice);
         }
@@ -101,8 +104,16 @@ public sealed class ParticleEmitter : Component
         Host.Current.Particles.Wake(this);
     }
 
+    private bool IsRestingFarFrom(Transform? eye) =>
+        loops && eye is not null && Vector3.Distance(eye.Position, Transform.Position) > SightRange + Style.Radius;
+
     private void Move(float deltaTime)
     {
+        if (count == 0)
+        {
+            return;
+        }
+
         float kept = MathF.Exp(-Style.Drag * deltaTime);
         Vector3 fall = Vector3.Down * (Style.Gravity * deltaTime);
         for (int i = count - 1; i >= 0; i--)

@@ -19,13 +19,13 @@ public sealed class ParticleField
         }
     }
 
-    internal void Advance(FrameClock clock)
+    internal void Advance(FrameClock clock, Transform? eye)
     {
         int kept = 0;
         for (int i = 0; i < awake.Count; i++)
         {
             ParticleEmitter emitter = awake[i];
-            emitter.IsAwake = emitter.Advance(clock, dice);
+            emitter.IsAwake = emitter.Advance(clock, eye, dice);
             if (emitter.IsAwake)
             {
                 awake[kept++] = emitter;
