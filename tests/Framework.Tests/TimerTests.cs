@@ -1,0 +1,39 @@
+using DARovozirev;
+
+namespace Brellum.Framework.Tests;
+
+public sealed class TimerTests
+{
+    [Fact]
+    public void Every_cooldown_fires_at_once_and_then_after_its_delay_of_game_time()
+    {
+        using var host = new TestHost();
+        host.Run(5f);
+        CooldownTimer[] timers =
+            [new FixedCooldownTimer(2f), new DelayCaller(2f), new RandomCooldownTimer(1.9f, 2.1f), new RandomDelayCaller(new(1.9f, 2.1f))];
+        foreach (CooldownTimer timer in timers)
+        {
+            Assert.True(timer.Call());
+            Clock.TimeScale = 0f;
+            host.Run(3f);
+            Clock.TimeScale = 1f;
+            Assert.InRange(host.RunUntil(timer.Call), 1.9f, 2.15f);
+            Assert.InRange(timer.GetTimeLeft(), 1.9f, 2.1f);
+        }
+    }
+
+    [Fact]
+    public void A_frame_delayer_says_yes_after_each_run_of_noes()
+    {
+        var delayer = new FrameDelayer(2);
+
+        Assert.Equal([false, false, true, false, false, true], Array.ConvertAll(new int[6], _ => delayer.Check()));
+    }
+
+    [Theory]
+    [InlineData(59.9f, "00:59", "00:00:59")]
+    [InlineData(3725f, "62:05", "01:02:05")]
+    [InlineData(90000f, "1500:00", "25:00:00")]
+    public void Countdown_texts_pad_and_never_wrap(float seconds, string minutes, string hours) =>
+        Assert.Equal((minutes, hours), (seconds.ToMinuteFormat(), seconds.GetHourFormat()));
+}
