@@ -12,7 +12,7 @@ public sealed class SheetReaderTests
         SheetData? sheet = null;
 
         SheetReader.ReadFromSheet(Key, "../id", "Tab 1?#", data => sheet = data);
-        host.RunUntilAnswered(() => sheet is not null);
+        host.AwaitOutside(() => sheet is not null);
 
         Assert.Equal("/v4/spreadsheets/..%2Fid/values/Tab%201%3F%23?key=secret%26key", Assert.Single(server.Requests));
         Assert.Equal(("5", ""), (sheet!.GetValue("speed"), sheet.GetValue("height")));
@@ -33,7 +33,7 @@ public sealed class SheetReaderTests
         using TestHost host = HostFor(status is null ? LoopbackServer.ClosedAddress() : server.Address);
 
         SheetReader.ReadFromSheet(Key, "id", "Tab", _ => Assert.Fail("There is no data to hand over."));
-        host.RunUntilAnswered(() => host.Warnings.Count > 0);
+        host.AwaitOutside(() => host.Warnings.Count > 0);
 
         Assert.DoesNotContain("secret", Assert.Single(host.Warnings));
     }

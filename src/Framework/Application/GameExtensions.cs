@@ -1,8 +1,16 @@
+using DARovozirev.GUI;
+
 namespace DARovozirev;
 
 /// <summary>The start-up hook, the count of days played and the operations behind the rating prompt.</summary>
 public static class GameExtensions
 {
+    /// <summary>
+    /// The deployment setting with the address of the game's store page, in which <c>{id}</c> stands for the
+    /// application's identifier. There is none by default.
+    /// </summary>
+    public const string StorePageSetting = "storePageUrl";
+
     private const int FirstRateRequest = 1;
     private const int SecondRateRequest = 5;
 
@@ -36,4 +44,42 @@ public static class GameExtensions
     }
 
     public static bool CanRate() => PlayerDatas.RateCount is FirstRateRequest or SecondRateRequest;
+
+    /// <summary>Counts one more occasion to ask for a rating, and asks if it is the right one.</summary>
+    public static void CheckRateApp(Action? finish)
+    {
+        PlayerDatas.RateCount++;
+        if (CanRate() && !PlayerDatas.IsRatedApp)
+        {
+            RateApp(finish);
+        }
+        else
+        {
+            finish?.Invoke();
+        }
+    }
+
+    public static void RateApp(Action? finish = null) => GUIController.Ins.Open<RateGUI>().CloseCallback = finish;
+
+    public static void OpenGoogleStore()
+    {
+        PlayerDatas.IsRatedApp = true;
+        string page = App.Settings.GetAddress(StorePageSetting);
+        if (page.Length > 0)
+        {
+            App.OpenUrl(page.Replace("{id}", Uri.EscapeDataString(App.Identifier)));
+        }
+    }
+
+    /// <summary>The sum of the squared lengths of the edges, which is not the line's length.</summary>
+    public static float GetTotalSquareMagnitude(this EdgeCollider2D edgeCollider)
+    {
+        float total = 0f;
+        for (int i = 1; i < edgeCollider.Points.Length; i++)
+        {
+            total += Vector2.DistanceSquared(edgeCollider.Points[i - 1], edgeCollider.Points[i]);
+        }
+
+        return total;
+    }
 }

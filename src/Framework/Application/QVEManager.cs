@@ -3,7 +3,11 @@ namespace DARovozirev;
 /// <summary>Holds the base time scale and the counted pause, and hosts routines that must outlive a scene.</summary>
 public sealed class QVEManager : AutoInstantiateSingletonQV<QVEManager>
 {
+    private const string TutorialPath = "ClickTutorial";
+
     private int numPaused;
+    private ClickTutorial? tutorialPrefab;
+    private bool isShowingClickTutorial;
     private float timeScale = 1f;
 
     /// <summary>The speed of the unpaused game. Setting it takes effect at once, even during a pause.</summary>
@@ -32,6 +36,30 @@ public sealed class QVEManager : AutoInstantiateSingletonQV<QVEManager>
         {
             Clock.TimeScale = timeScale;
         }
+    }
+
+    /// <summary>Pauses the game until the button has been pressed. A request made during another is dropped.</summary>
+    public void ShowClickTutorial(Canvas canvas, Button button, Action? finish)
+    {
+        if (isShowingClickTutorial)
+        {
+            return;
+        }
+
+        isShowingClickTutorial = true;
+        Pause();
+        PoolObjects.Ins.Spawn(GetTutorialPrefab(), canvas.Transform).Show(button, () =>
+        {
+            isShowingClickTutorial = false;
+            UnPause();
+            finish?.Invoke();
+        });
+    }
+
+    public ClickTutorial GetTutorialPrefab()
+    {
+        tutorialPrefab = Resources.Load<ClickTutorial>(TutorialPath);
+        return tutorialPrefab ?? throw new InvalidOperationException($"The content has no '{TutorialPath}'.");
     }
 
     protected override void SetUp()

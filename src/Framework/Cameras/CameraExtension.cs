@@ -1,6 +1,9 @@
 /// <summary>The aspect ratios by which a camera is fitted to the screen.</summary>
 public static class CameraExtension
 {
+    /// <summary>The width and height of the world that an orthographic camera sees.</summary>
+    public static Vector2 GetSize(this Camera camera) => new Vector2(camera.Aspect, 1f) * (2f * camera.OrthographicSize);
+
     public static float GetCurrentRatio(this AutoSizeMatchType matchType) => matchType.GetDefaultRatio(App.Display.Size);
 
     public static float GetDefaultRatio(this AutoSizeMatchType matchType, Vector2 defaultScreen) =>

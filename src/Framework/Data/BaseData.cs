@@ -8,6 +8,7 @@ public class BaseData : DataAsset
     [Authored, Category(BaseDataConst.NAME)] public string Name = "";
     [Authored, Category(BaseDataConst.DESCRIPTION)] public string Description = "";
     [Authored] public int SortPriority;
+    [Authored] public Sprite? Avatar;
 
     public bool HasSameID(BaseData data) => HasSameID(data.ID);
 

@@ -4,7 +4,7 @@ using DARovozirev;
 public static class SheetReader
 {
     /// <summary>The deployment setting with the spreadsheet service's base address. There is none by default.</summary>
-    public const string AddressSetting = "sheets_url";
+    public const string AddressSetting = "sheetsUrl";
 
     public static string GetLink(string apiKey, string sheetID, string sheetName) =>
         $"{GetKeylessLink(sheetID, sheetName)}?key={Uri.EscapeDataString(apiKey)}";

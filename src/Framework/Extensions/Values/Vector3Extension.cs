@@ -97,6 +97,8 @@ public static class Vector3Extension
 
     public static float GetRightZAngle(this Vector3 direction) => direction.XY.GetRightZAngle();
 
+    public static List<Vector3> ToPoints(this EdgeCollider2D edgeCollider) => [.. edgeCollider.Points.IEnumerableVector3()];
+
     /// <summary>Whether the point is strictly inside the box that reaches <paramref name="size"/> to each side of its centre.</summary>
     public static bool IsInRect(this Vector3 point, Vector3 center, Vector3 size) => Vector3.LessThanAll(Vector3.Abs(point - center), size);
 
