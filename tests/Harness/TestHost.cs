@@ -1,6 +1,10 @@
 using System.Reflection;
 using System.Runtime.CompilerServices;
 using System.Threading;
+using API.Ads;
+using API.Attribution;
+using API.LogEvent;
+using API.RemoteConfig;
 
 namespace Brellum.Harness;
 
@@ -34,6 +38,10 @@ public class TestHost : IDisposable
             Calendar = () => Today.AddSeconds(Host!.Clock.RealTime),
             LoadInBackground = false,
         };
+        options.Services.Set<IAdProvider>(Ads);
+        options.Services.Set<IAnalyticsProvider>(Analytics);
+        options.Services.Set<IRemoteConfigProvider>(Remote);
+        options.Services.Set<IAttributionProvider>(Attribution);
         options = configure?.Invoke(options) ?? options;
         options.Logger.Written += Record;
         Host = new Host(options);
@@ -46,6 +54,14 @@ public class TestHost : IDisposable
     }
 
     public Host Host { get; }
+
+    public ScriptedAds Ads { get; } = new();
+
+    public RecordedAnalytics Analytics { get; } = new();
+
+    public ScriptedRemoteConfig Remote { get; } = new();
+
+    public RecordedAttribution Attribution { get; } = new();
 
     public int FramesPerSecond { get; set; } = 60;
 

@@ -9,6 +9,9 @@ public sealed class MainThreadQueue
 
     public void Post(Action action) => actions.Enqueue(action);
 
+    /// <summary>Lets one whole frame pass first, so that everything that exists now has had its first.</summary>
+    public void PostAfterWholeFrame(Action action) => Post(() => Post(action));
+
     /// <summary>Runs what is queued now. What that posts in turn waits for the next frame.</summary>
     internal void Drain()
     {
