@@ -1,40 +1,100 @@
+using System.Threading;
+
 namespace Brellum.Engine;
 
-/// <summary>The saved integers, floats and strings. A key holds one of the three; read as another, it is missing.</summary>
+/// <summary>
+/// The saved integers, floats and strings. A key holds one of the three; read as another, it is missing. It belongs to
+/// one thread, and a <see cref="SaveFile"/> takes copies of it from another.
+/// </summary>
 public sealed class KeyValueStore
 {
-    private readonly Dictionary<string, int> ints = [];
-    private readonly Dictionary<string, float> floats = [];
-    private readonly Dictionary<string, string> strings = [];
+    private readonly Lock changing = new();
+    private volatile bool hasChanges;
 
-    public bool HasKey(string key) => ints.ContainsKey(key) || floats.ContainsKey(key) || strings.ContainsKey(key);
+    internal Dictionary<string, int> Ints { get; } = [];
 
-    public int GetInt(string key, int defaultValue = 0) => ints.GetValueOrDefault(key, defaultValue);
+    internal Dictionary<string, float> Floats { get; } = [];
 
-    public float GetFloat(string key, float defaultValue = 0f) => floats.GetValueOrDefault(key, defaultValue);
+    internal Dictionary<string, string> Strings { get; } = [];
 
-    public string GetString(string key, string defaultValue = "") => strings.GetValueOrDefault(key, defaultValue);
+    internal ManualResetEventSlim SaveWanted { get; } = new();
 
-    public void SetInt(string key, int value) => Set(ints, key, value);
+    public bool HasKey(string key) => Ints.ContainsKey(key) || Floats.ContainsKey(key) || Strings.ContainsKey(key);
 
-    public void SetFloat(string key, float value) => Set(floats, key, value);
+    public int GetInt(string key, int defaultValue = 0) => Ints.GetValueOrDefault(key, defaultValue);
 
-    public void SetString(string key, string value) => Set(strings, key, value);
+    public float GetFloat(string key, float defaultValue = 0f) => Floats.GetValueOrDefault(key, defaultValue);
 
-    /// <summary>Asks for the values to be written out soon. Never waits for the disk.</summary>
-    public void Save()
+    public string GetString(string key, string defaultValue = "") => Strings.GetValueOrDefault(key, defaultValue);
+
+    public void SetInt(string key, int value) => Set(Ints, key, value);
+
+    /// <summary>A value that is not finite cannot be saved, and leaves the key as it was.</summary>
+    public void SetFloat(string key, float value)
     {
+        if (float.IsFinite(value))
+        {
+            Set(Floats, key, value);
+        }
     }
 
-    private void Set<T>(Dictionary<string, T> values, string key, T value)
+    public void SetString(string key, string value) => Set(Strings, key, value);
+
+    /// <summary>Hurries along the write that every change gets within a second anyway. Never waits for the disk.</summary>
+    public void Save()
     {
-        if (!values.ContainsKey(key))
+        if (hasChanges && !SaveWanted.IsSet)
         {
-            ints.Remove(key);
-            floats.Remove(key);
-            strings.Remove(key);
+            SaveWanted.Set();
+        }
+    }
+
+    /// <summary>Makes <paramref name="copy"/> equal to this store, if anything has changed since the last time.</summary>
+    internal bool TakeChanges(KeyValueStore copy)
+    {
+        lock (changing)
+        {
+            if (!hasChanges)
+            {
+                return false;
+            }
+
+            hasChanges = false;
+            Copy(Ints, copy.Ints);
+            Copy(Floats, copy.Floats);
+            Copy(Strings, copy.Strings);
+            return true;
+        }
+    }
+
+    private static void Copy<T>(Dictionary<string, T> from, Dictionary<string, T> to)
+    {
+        to.Clear();
+        foreach ((string key, T value) in from)
+        {
+            to.Add(key, value);
+        }
+    }
+
+    private void Set<T>(Dictionary<string, T> values, string key, T value) where T : IEquatable<T>
+    {
+        bool isKnown = values.TryGetValue(key, out T? old);
+        if (isKnown && value.Equals(old))
+        {
+            return;
         }
 
-        values[key] = value;
+        lock (changing)
+        {
+            if (!isKnown)
+            {
+                Ints.Remove(key);
+                Floats.Remove(key);
+                Strings.Remove(key);
+            }
+
+            values[key] = value;
+            hasChanges = true;
+        }
     }
 }

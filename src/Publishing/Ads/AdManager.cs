@@ -86,7 +86,7 @@ public sealed class AdManager : Singleton<AdManager>
 
     // Set-up
 
-    public override void SetUp()
+    protected override void SetUp()
     {
         base.SetUp();
         provider = App.Services.Get<IAdProvider>();
@@ -146,7 +146,7 @@ public sealed class AdManager : Singleton<AdManager>
         {
             RestoreSettings();
         }
-        else if (RecordJson.TryRead(text, out AdsRemoteSetting? settings))
+        else if (Json.TryRead(text, out AdsRemoteSetting? settings))
         {
             PutInForce(settings);
             PlayerPrefsExtension.SetValue(AdPlayerPrefsKeys.Settings, settings);

@@ -24,7 +24,7 @@ public sealed class FirebaseLogger : Singleton<FirebaseLogger>
 
     private static IAnalyticsProvider Provider => App.Services.Get<IAnalyticsProvider>();
 
-    public override void SetUp()
+    protected override void SetUp()
     {
         base.SetUp();
         WaitForFirebaseInit(InitializeFirebase);

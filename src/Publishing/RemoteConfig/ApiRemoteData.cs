@@ -11,7 +11,7 @@ public sealed class ApiRemoteData : Singleton<ApiRemoteData>
     [Authored, RemoteValue("use_rate")] public bool UseRate;
     [Authored, RemoteValue("notifycation_settings")] public string NotifySettings = "";
 
-    public override void SetUp()
+    protected override void SetUp()
     {
         base.SetUp();
         remoteManager.Bind(this);
