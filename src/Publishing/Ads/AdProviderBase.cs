@@ -13,7 +13,7 @@ public abstract class AdProviderBase(string network, double revenuePerAd) : IAdP
     /// <summary>The format of the full-screen ad that is on screen.</summary>
     public AdFormat? Showing { get; private set; }
 
-    private static MainThreadQueue MainThread => Host.Current.MainThread;
+    protected static MainThreadQueue MainThread => Host.Current.MainThread;
 
     public virtual void Initialize(Action initialized) => MainThread.PostAfterWholeFrame(initialized);
 
