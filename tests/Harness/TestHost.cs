@@ -42,8 +42,8 @@ public class TestHost : IDisposable
         options.Services.Set<IAnalyticsProvider>(Analytics);
         options.Services.Set<IRemoteConfigProvider>(Remote);
         options.Services.Set<IAttributionProvider>(Attribution);
-        options = configure?.Invoke(options) ?? options;
         options.Logger.Written += Record;
+        options = configure?.Invoke(options) ?? options;
         Host = new Host(options);
     }
 

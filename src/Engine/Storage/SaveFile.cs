@@ -12,13 +12,13 @@ public sealed class SaveFile : IDisposable
 {
     private const int SizeLimit = 32 << 20;
     private const int MostKeysNamed = 5;
-
-    private static readonly TimeSpan WriteInterval = TimeSpan.FromSeconds(0.5);
+    private const double DefaultWriteInterval = 0.5;
 
     private readonly DataFolder folder;
     private readonly string path;
     private readonly string backupPath;
     private readonly string temporaryPath;
+    private readonly TimeSpan writeInterval;
     private readonly KeyValueStore snapshot = new();
     private readonly ArrayBufferWriter<byte> bytes = new();
     private readonly Utf8JsonWriter json;
@@ -29,8 +29,10 @@ public sealed class SaveFile : IDisposable
     /// <summary>Set when a damaged file could not be put out of harm's way.</summary>
     private bool mustNotWrite;
 
-    public SaveFile(DataFolder folder, string name)
+    /// <param name="writeInterval">The seconds for which changes are gathered.</param>
+    public SaveFile(DataFolder folder, string name, double writeInterval = DefaultWriteInterval)
     {
+        this.writeInterval = TimeSpan.FromSeconds(writeInterval);
         this.folder = folder;
         path = folder[name];
         backupPath = path + ".bak";
@@ -107,11 +109,11 @@ public sealed class SaveFile : IDisposable
             if (Store.TakeChanges(snapshot) || isSnapshotUnwritten)
             {
                 isSnapshotUnwritten = !folder.TryWrite(write);
-                closing.Wait(WriteInterval);
+                closing.Wait(writeInterval);
             }
             else if (!isLastRound)
             {
-                Store.SaveWanted.Wait(WriteInterval);
+                Store.SaveWanted.Wait(writeInterval);
             }
         }
     }

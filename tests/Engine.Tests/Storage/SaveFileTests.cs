@@ -1,0 +1,166 @@
+using System.Diagnostics;
+using System.Threading;
+using System.Threading.Tasks;
+
+namespace Brellum.Engine.Tests;
+
+public sealed class SaveFileTests : IDisposable
+{
+    private const string Save = SavingProcess.FileName;
+    private const string GoodSave = """{"ints": {"land": 4}}""";
+
+    private readonly TempFolder temp = new();
+    private readonly Logger logger = new();
+    private readonly List<string> warnings = [];
+
+    public SaveFileTests() => logger.Written += (_, text) => warnings.Add(text);
+
+    public void Dispose() => temp.Dispose();
+
+    [Fact]
+    public void What_was_set_last_is_there_at_the_next_launch()
+    {
+        Launch(store =>
+        {
+            store.SetInt("kind", 1);
+            store.SetString("kind", "\"\u7c73\"\n");
+            store.SetString("half a letter", "\ud800");
+            store.SetInt("least", int.MinValue);
+            store.SetFloat("time", 0.1f);
+            store.SetFloat("time", float.NaN);
+        });
+
+        Launch(store => Assert.Equal(
+            (7, "\"\u7c73\"\n", int.MinValue, 0.1f), (store.GetInt("kind", 7), store.GetString("kind"), store.GetInt("least"), store.GetFloat("time"))));
+        Assert.Empty(warnings);
+    }
+
+    [Fact]
+    public void Changes_reach_the_disk_unasked_and_the_save_before_is_the_backup()
+    {
+        Launch(store =>
+        {
+            store.SetInt("first", 1);
+            AwaitSaved("first");
+            store.SetInt("second", 2);
+            AwaitSaved("second");
+        });
+
+        Assert.Contains("first", File.ReadAllText(temp[Save + ".bak"]));
+        Assert.DoesNotContain("second", File.ReadAllText(temp[Save + ".bak"]));
+    }
+
+    [Fact]
+    public void Saving_in_every_frame_allocates_nothing() => Launch(store =>
+    {
+        long AllocatedBy(int frames)
+        {
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            for (int frame = 0; frame < frames; frame++)
+            {
+                store.SetFloat("PlayTime", frame);
+                store.Save();
+            }
+
+            return GC.GetAllocatedBytesForCurrentThread() - before;
+        }
+
+        // A lock makes its wait handle the first time that it is contended.
+        Assert.InRange(AllocatedBy(100_000), 0, 1000);
+    });
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("""{"ints": {"land": 9""")]
+    [InlineData("\0\u00ff\u0001 random")]
+    [InlineData("[1, 2]")]
+    [InlineData("""{"ints": 5}""")]
+    public void A_damaged_save_is_set_aside_and_the_backup_is_used(string damaged)
+    {
+        temp.Write(Save, damaged);
+        temp.Write(Save + ".bak", GoodSave);
+        temp.Write(Save + ".damaged-1", "from an earlier mishap");
+
+        Launch(store => Assert.Equal(4, store.GetInt("land")));
+
+        Assert.Contains(warnings, line => line.Contains("damaged-2"));
+        Assert.Equal("from an earlier mishap", File.ReadAllText(temp[Save + ".damaged-1"]));
+        Assert.Equal(damaged, File.ReadAllText(temp[Save + ".damaged-2"]));
+        Assert.Contains("land", File.ReadAllText(temp[Save]));
+    }
+
+    [Fact]
+    public void Values_of_the_wrong_kind_cost_only_themselves()
+    {
+        const string Hostile = """{"ints": {"land": 4, "a": "x", "b": 1e30}, "floats": {"c": 1e999, "d": null}, "strings": {"e": []}}""";
+        temp.Write(Save, Hostile);
+
+        Launch(store =>
+        {
+            Assert.Equal(4, store.GetInt("land"));
+            Assert.DoesNotContain(["a", "b", "c", "d", "e"], store.HasKey);
+        });
+
+        Assert.Single(warnings);
+        Assert.Equal(Hostile, File.ReadAllText(temp[Save + ".damaged-1"]));
+    }
+
+    [Fact]
+    public void A_write_that_fails_costs_no_earlier_save_and_is_tried_again()
+    {
+        temp.Write(Save, GoodSave);
+        Directory.CreateDirectory(temp[Save + ".tmp"]);
+
+        Launch(store =>
+        {
+            store.SetInt("later", 1);
+            Assert.True(SpinWait.SpinUntil(() => warnings.Count > 0, TimeSpan.FromSeconds(30)));
+            Assert.Equal(GoodSave, File.ReadAllText(temp[Save]));
+            Directory.Delete(temp[Save + ".tmp"]);
+        });
+
+        Assert.Single(warnings);
+        Assert.Contains("later", File.ReadAllText(temp[Save]));
+    }
+
+    [Fact]
+    public async Task Killed_at_200_random_moments_while_it_writes_the_store_always_opens_again()
+    {
+        const int Folders = 8;
+        const int KillsInEach = 25;
+        await Parallel.ForAsync(0, Folders, async (number, cancellation) =>
+        {
+            var random = new Random(number);
+            string path = temp[$"folder {number}"];
+            int lastCount = 0;
+            for (int kill = 0; kill < KillsInEach; kill++)
+            {
+                string[] arguments = [typeof(SavingProcess).Assembly.Location, path];
+                using Process child = Process.Start(new ProcessStartInfo("dotnet", arguments) { RedirectStandardOutput = true })!;
+                Assert.Equal("writing", await child.StandardOutput.ReadLineAsync(cancellation));
+                Assert.Throws<FolderInUseException>(() => new DataFolder(path, logger));
+                await Task.Delay(random.Next(20), cancellation);
+                child.Kill();
+                await child.WaitForExitAsync(cancellation);
+
+                KeyValueStore store = SaveFormat.Read(UntrustedJson.ParseObject(File.ReadAllText(Path.Combine(path, Save))), []);
+                Assert.Equal(SavingProcess.Ballast, store.GetString("ballast"));
+                Assert.InRange(store.GetInt("count"), lastCount, int.MaxValue);
+                lastCount = store.GetInt("count");
+            }
+
+            Assert.True(lastCount > KillsInEach);
+            Assert.Empty(Directory.GetFiles(path, "*damaged*"));
+        });
+    }
+
+    private void Launch(Action<KeyValueStore> play)
+    {
+        using var folder = new DataFolder(temp.Path, logger);
+        using var save = new SaveFile(folder, Save);
+        play(save.Store);
+    }
+
+    private void AwaitSaved(string key) =>
+        Assert.True(SpinWait.SpinUntil(() => File.Exists(temp[Save]) && File.ReadAllText(temp[Save]).Contains(key), TimeSpan.FromSeconds(30)));
+}
