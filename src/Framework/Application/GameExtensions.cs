@@ -64,12 +64,14 @@ public static class GameExtensions
     public static void OpenGoogleStore()
     {
         PlayerDatas.IsRatedApp = true;
-        string page = App.Settings.GetAddress(StorePageSetting);
-        if (page.Length > 0)
+        if (GetStoreLink() is { Length: > 0 } link)
         {
-            App.OpenUrl(page.Replace("{id}", Uri.EscapeDataString(App.Identifier)));
+            App.OpenUrl(link);
         }
     }
+
+    /// <summary>The address of the game's store page; empty until a deployment sets one.</summary>
+    public static string GetStoreLink() => App.Settings.GetAddress(StorePageSetting).Replace("{id}", Uri.EscapeDataString(App.Identifier));
 
     /// <summary>The sum of the squared lengths of the edges, which is not the line's length.</summary>
     public static float GetTotalSquareMagnitude(this EdgeCollider2D edgeCollider)

@@ -1,3 +1,5 @@
+using DARovozirev;
+
 /// <summary>Build symbols, and small operations around the store page.</summary>
 public static class StaticClass
 {
@@ -36,7 +38,13 @@ public static class StaticClass
     public static void RateApp() => Store.SetInt(RATE, 1);
 
     /// <summary>A desktop has no share chooser, so the store link goes to the clipboard.</summary>
-    public static void ShareApp() => App.Services.Find<ISystemShell>()?.CopyToClipboard(STORELINK);
+    public static void ShareApp()
+    {
+        if (GameExtensions.GetStoreLink() is { Length: > 0 } link)
+        {
+            App.Services.Find<ISystemShell>()?.CopyToClipboard(link);
+        }
+    }
 
     public static void MoreGame()
     {
