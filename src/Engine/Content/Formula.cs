@@ -74,6 +74,12 @@ internal sealed class Formula
             return Arguments() is [var inner] ? inner : throw Unexpected();
         }
 
+        if (Take('"'))
+        {
+            string quoted = Word();
+            return Take('"') ? source with { Text = quoted } : throw Unexpected();
+        }
+
         string word = Word();
         if (!char.IsLetter(word[0]))
         {

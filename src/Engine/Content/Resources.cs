@@ -6,15 +6,20 @@ namespace Brellum.Engine;
 public static class Resources
 {
     /// <summary>The asset, the template's root or a component on that root; null if there is no such thing.</summary>
-    public static T? Load<T>(string path) where T : Entity => Load<T>(Host.Current, path);
+    public static T? Load<T>(string path) where T : Entity => Guard(Host.Current, content => content.Find<T>(path));
 
-    public static ResourceRequest<T> LoadAsync<T>(string path) where T : Entity
+    public static ResourceRequest<T> LoadAsync<T>(string path) where T : Entity => Request(content => content.Find<T>(path));
+
+    /// <summary>Loads something that the game cannot do without: its absence is a content fault too.</summary>
+    public static ResourceRequest<T> RequireAsync<T>(string path) where T : Entity => Request(content => content.Require<T>(path));
+
+    private static ResourceRequest<T> Request<T>(Func<ContentLibrary, T?> load) where T : Entity
     {
         Host host = Host.Current;
         var request = new ResourceRequest<T>();
         void Run()
         {
-            T? asset = Load<T>(host, path);
+            T? asset = Guard(host, load);
             host.MainThread.Post(() => (request.Asset, request.IsDone) = (asset, true));
         }
 
@@ -30,11 +35,11 @@ public static class Resources
         return request;
     }
 
-    private static T? Load<T>(Host host, string path) where T : Entity
+    private static T? Guard<T>(Host host, Func<ContentLibrary, T?> load) where T : Entity
     {
         try
         {
-            return host.Options.Content.Find<T>(path);
+            return load(host.Options.Content);
         }
         catch (ContentException fault)
         {

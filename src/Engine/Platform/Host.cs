@@ -144,7 +144,7 @@ public sealed class Host : IDisposable
         current = null;
     }
 
-    internal SceneLoad LoadScene(int buildIndex) => sceneLoad = new SceneLoad(Resources.LoadAsync<SceneObject>(Options.Scenes[buildIndex]));
+    internal SceneLoad LoadScene(int buildIndex) => sceneLoad = new SceneLoad(Resources.RequireAsync<SceneObject>(Options.Scenes[buildIndex]));
 
     private void ActivateLoadedScene()
     {
