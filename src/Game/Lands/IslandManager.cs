@@ -1,0 +1,249 @@
+using API.LogEvent;
+using DARovozirev;
+using DARovozirev.Audio;
+using DARovozirev.GUI;
+
+/// <summary>Streams the current world in, tracks the standing and the highest land, and moves the player between lands.</summary>
+public sealed class IslandManager : Singleton<IslandManager>
+{
+    private const float LoadMarginSeconds = 0.5f;
+    private const float SecondsPerLand = 0.1f;
+    private const float OfferDelaySeconds = 1f;
+
+    public static Action<IslandData>? OnChangeStandingLand;
+    public static Action<float>? OnUpdateLoadingProgress;
+    public static Action<WorldDatas>? OnChangeWorld;
+    public static Action? OnLoadWorldStart;
+    public static Action<WorldDatas>? OnLoadWorldComplete;
+    public static Action<Island>? OnLoadedLand;
+
+    private readonly List<Island> lands = [];
+    private SceneObject? surface;
+    private IslandData? standingLand;
+    private IslandData highestLand = null!;
+
+    // Loads take a number and wait for it to be called, so that they never interleave.
+    private int loadsAskedFor;
+    private int loadsFinished;
+    private bool areLandsChanging;
+
+    public WorldDatas currentWorld { get; set; } = null!;
+
+    public bool IsInitilized { get; private set; }
+
+    public IslandData StandingLand
+    {
+        get => standingLand ?? firstLandData;
+        set
+        {
+            if (!IsInitilized || standingLand?.HasSameID(value) == true)
+            {
+                return;
+            }
+
+            standingLand = value;
+            DataManager.Ins.StandingLandID = value.ID;
+            OnChangeStandingLand?.Invoke(value);
+            SetHighestLand(value);
+            AudioManager.Ins.ChangeBGMusic(value.BgMusic, false);
+        }
+    }
+
+    public Island firstLand => lands[0];
+
+    public Island lastLand => lands[lands.LastIndex()];
+
+    public IslandData firstLandData => firstLand.Data;
+
+    private static PlayerController Player => GameManager.Ins.Player;
+
+    /// <summary>The land's place in the loaded world; a land that is not in it counts as the first.</summary>
+    public int GetLandIndex(IslandData data) => Math.Max(lands.FindIndex(land => land.IsMine(data)), 0);
+
+    public bool IsHigher(IslandData land, IslandData compare) => GetLandIndex(compare) < GetLandIndex(land);
+
+    public void SetHighestLand(IslandData landData)
+    {
+        if (IsHigher(landData, highestLand))
+        {
+            highestLand = landData;
+        }
+    }
+
+    public Island GetLand(string landID) => lands.Find(land => land.IsMine(landID)) ?? firstLand;
+
+    public void Go(IslandData data) => Go(data.ID);
+
+    public void Go(string landID)
+    {
+        if (areLandsChanging)
+        {
+            StartRoutine(IEGoAfterLoads(landID));
+            return;
+        }
+
+        TakePlayerOffCarriers();
+        if (currentWorld.Has(landID))
+        {
+            FindLandToGo(landID);
+        }
+        else
+        {
+            Load(DataManager.Ins.Worlds.FindWorld(landID), true, () => FindLandToGo(landID));
+        }
+    }
+
+    public void FindLandToGo(string landID)
+    {
+        Island land = GetLand(landID);
+        Player.Teleport(land.PlayerStartPosition, true);
+        StandingLand = land.Data;
+        highestLand = land.Data;
+    }
+
+    public void Load(WorldDatas world, bool showGUI, Action? finish) => StartRoutine(IELoadWorld(world, showGUI, finish));
+
+    public IEnumerator<Wait> IELoadWorld(WorldDatas world, bool showGUI, Action? finish)
+    {
+        int turn = loadsAskedFor++;
+        while (loadsFinished < turn)
+        {
+            yield return Wait.NextFrame;
+        }
+
+        areLandsChanging = true;
+        currentWorld = world;
+        TakePlayerOffCarriers();
+        Player.IsActivated = false;
+        if (showGUI)
+        {
+            GUIController.Ins.Open<LoadWorldGUI>();
+        }
+
+        yield return Wait.Seconds(LoadMarginSeconds);
+        yield return Wait.For(IELoadContent(world));
+        yield return Wait.Seconds(LoadMarginSeconds);
+
+        areLandsChanging = false;
+        if (showGUI)
+        {
+            GUIController.Ins.Close<LoadWorldGUI>();
+        }
+
+        finish?.Invoke();
+        Player.IsActivated = true;
+        loadsFinished++;
+        OnChangeWorld?.Invoke(world);
+    }
+
+    public void OnPlayerDead() => CheckGoBack();
+
+    /// <summary>After a fall below the highest land, offers the way back to it.</summary>
+    public void CheckGoBack()
+    {
+        if (!IsHigher(highestLand, StandingLand))
+        {
+            return;
+        }
+
+        IslandData offered = highestLand;
+        FirebaseLogger.Ins.LogEvent("dead_fall", new EventParameter("land_id", offered.ID));
+        highestLand = firstLandData;
+        CallAfter(OfferDelaySeconds, () =>
+        {
+            Log.Info($"On Dead: {offered}");
+            GUIController.Ins.Open<BackToLandGUI>().SetLand(offered);
+        }).OnRealTime();
+    }
+
+    /// <summary>Deadly water: back to the foot of the world.</summary>
+    public void EnterHole()
+    {
+        if (areLandsChanging)
+        {
+            return;
+        }
+
+        Player.Teleport(firstLand.PlayerStartPosition, true);
+        Vibrator.SoftVibrate();
+        CheckGoBack();
+    }
+
+    protected override void OnFirstFrame()
+    {
+        PlayerController.OnDead += OnPlayerDead;
+        StartRoutine(IEStartUp());
+    }
+
+    private static void TakePlayerOffCarriers() => Player.Transform.SetParent(GameManager.Ins.Transform);
+
+    private IEnumerator<Wait> IEStartUp()
+    {
+        yield return Wait.Until(() => DataManager.Ins.IsLoaded);
+        string landID = DataManager.Ins.StandingLandID;
+        Load(DataManager.Ins.StandingWorld, false, () =>
+        {
+            Log.Info("Go: " + landID);
+            Go(landID);
+            IsInitilized = true;
+        });
+    }
+
+    private IEnumerator<Wait> IEGoAfterLoads(string landID)
+    {
+        yield return Wait.Until(() => loadsFinished == loadsAskedFor);
+        Go(landID);
+    }
+
+    private IEnumerator<Wait> IELoadContent(WorldDatas world)
+    {
+        Atmosphere.SkyMaterial = world.Skybox;
+        Atmosphere.FogColor = world.FogColor;
+        OnLoadWorldStart?.Invoke();
+
+        surface?.Destroy();
+        surface = null;
+        if (world.HasSurface)
+        {
+            yield return Wait.For(IELoad<SceneObject>("Surfaces/Surface " + world.Name, template => surface = Scenes.Instantiate(template, Transform)));
+        }
+
+        foreach (Island land in lands)
+        {
+            land.SceneObject.Destroy();
+            yield return Wait.Seconds(SecondsPerLand);
+        }
+
+        lands.Clear();
+        foreach (IslandData data in world.Datas)
+        {
+            yield return Wait.For(IELoad<Island>("Islands/" + data.AssetName, template => Place(template, data)));
+            yield return Wait.Seconds(SecondsPerLand);
+            OnUpdateLoadingProgress?.Invoke((float)lands.Count / world.Datas.Count);
+        }
+
+        InitFirstLand(lands[0]);
+        yield return Wait.Seconds(SecondsPerLand);
+        OnLoadWorldComplete?.Invoke(world);
+    }
+
+    private static IEnumerator<Wait> IELoad<T>(string path, Action<T> use) where T : Entity
+    {
+        ResourceRequest<T> request = Resources.RequireAsync<T>(path);
+        yield return Wait.Until(() => request.Asset is not null);
+        use(request.Asset!);
+    }
+
+    private void Place(Island template, IslandData data)
+    {
+        Island land = Scenes.Instantiate(template, data.ScenePosition, Quaternion.FromEuler(data.SceneEulerAngles), Transform);
+        lands.Add(land);
+        OnLoadedLand?.Invoke(land);
+    }
+
+    private void InitFirstLand(Island land)
+    {
+        highestLand = land.Data;
+        StandingLand = land.Data;
+    }
+}

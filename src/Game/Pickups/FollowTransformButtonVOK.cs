@@ -1,0 +1,20 @@
+using DARovozirev.GUI;
+
+/// <summary>A screen button that hangs over a place in the world.</summary>
+public class FollowTransformButtonVOK : TransformFollowerUI
+{
+    public Action? OnClick;
+
+    [Authored] private bool isTrigger;
+    [Authored] private Button button = null!;
+
+    public void Click() => OnClick?.Invoke();
+
+    protected override void OnFirstFrame()
+    {
+        if (!isTrigger)
+        {
+            button.Clicked += Click;
+        }
+    }
+}

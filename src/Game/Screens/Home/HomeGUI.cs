@@ -1,0 +1,67 @@
+using API.LogEvent;
+using DARovozirev.GUI;
+
+/// <summary>The screen shown during play: the land's name, the play time and the ways to the other screens.</summary>
+public sealed class HomeGUI : BaseGUI
+{
+    private const string PlayTimeKey = "PlayTime";
+
+    [Authored] private Button openSettingButton = null!;
+    [Authored] private Button skinShopButton = null!;
+    [Authored] private Button mapButton = null!;
+    [Authored] private Text placeText = null!;
+    [Authored] private Text playTimeText = null!;
+    private float elapsedTime;
+    private int shownSeconds = -1;
+
+    public void UpdateLand(IslandData land) => placeText.Content = land.Name;
+
+    public void UpdatePlayTimeDisplay()
+    {
+        int seconds = (int)elapsedTime;
+        if (seconds != shownSeconds)
+        {
+            shownSeconds = seconds;
+            playTimeText.Content = $"{seconds / TimeConst.SECOND_PER_MINUTE:00}:{seconds % TimeConst.SECOND_PER_MINUTE:00}";
+        }
+
+        SavePlayTime();
+    }
+
+    public void OnClickSettingButton() => OpenScreen<SettingGUI>("click_setting_button");
+
+    public void OnClickSkinShopButton() => OpenScreen<SkinShopGUI>("click_shop_button");
+
+    public void OnClickMapButton() => OpenScreen<MapGUI>("click_map_button");
+
+    protected override void OnFirstFrame()
+    {
+        openSettingButton.Clicked += OnClickSettingButton;
+        skinShopButton.Clicked += OnClickSkinShopButton;
+        mapButton.Clicked += OnClickMapButton;
+        elapsedTime = MathF.Max(Store.GetFloat(PlayTimeKey), 0f);
+        UpdatePlayTimeDisplay();
+        UpdateLand(IslandManager.Ins.StandingLand);
+        IslandManager.OnChangeStandingLand += UpdateLand;
+    }
+
+    protected override void OnFrame()
+    {
+        elapsedTime += Clock.DeltaTime;
+        UpdatePlayTimeDisplay();
+    }
+
+    protected override void OnAppQuit() => SavePlayTime();
+
+    private static void OpenScreen<T>(string eventName) where T : BaseGUI
+    {
+        FirebaseLogger.Ins.LogEvent(eventName);
+        GUIController.Ins.Open<T>();
+    }
+
+    private void SavePlayTime()
+    {
+        Store.SetFloat(PlayTimeKey, elapsedTime);
+        Store.Save();
+    }
+}

@@ -1,0 +1,21 @@
+using API.RemoteConfig;
+using DARovozirev;
+
+/// <summary>The game's remotely tuned values.</summary>
+public sealed class AppRemoteDatas : Singleton<AppRemoteDatas>
+{
+    [Authored, RemoteValue("level_to_rate")]
+    public int LevelToRate;
+
+    [Authored, RemoteValue("time_delay_show_fly_vehicle")]
+    public int TimeDelayShowFlyVehicle = 15;
+
+    [Authored, RemoteValue("time_delay_show_fly_vehicle_increase")]
+    public int TimeDelayShowFlyVehicleIncrease = 30;
+
+    protected override void SetUp()
+    {
+        base.SetUp();
+        Scenes.Find<RemoteConfigManager>()?.Bind(this);
+    }
+}
