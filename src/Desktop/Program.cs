@@ -1,1 +1,68 @@
-return 0;
+using System.Threading.Tasks;
+
+namespace Brellum.Desktop;
+
+/// <summary>The entry point: reads the flags, and puts the game, its window and its services together.</summary>
+internal static class Program
+{
+    private const string AntiAliasingSetting = "anti_aliasing";
+
+    private static int Main(string[] arguments) => (int)Run(arguments);
+
+    private static ExitCode Run(string[] arguments)
+    {
+        CommandLine flags;
+        try
+        {
+            flags = CommandLine.Parse(arguments);
+        }
+        catch (FormatException fault)
+        {
+            return Fail(ExitCode.BadUsage, $"{fault.Message}\n\n{CommandLine.Usage}");
+        }
+
+        if (flags.WantsHelp || flags.WantsVersion)
+        {
+            Console.WriteLine(flags.WantsHelp ? CommandLine.Usage : $"Brellum {typeof(Program).Assembly.GetName().Version!.ToString(3)}");
+            return ExitCode.Success;
+        }
+
+        try
+        {
+            Play(flags);
+            return ExitCode.Success;
+        }
+        catch (ContentException fault)
+        {
+            return Fail(ExitCode.BrokenContent, $"The game's content is broken. {fault.Message}");
+        }
+    }
+
+    private static void Play(CommandLine flags)
+    {
+        using var quit = new QuitSignals();
+        var content = new ContentLibrary([Path.Combine(AppContext.BaseDirectory, "content")], BrellumGame.Assemblies);
+        HostOptions options = BrellumGame.CreateOptions(content);
+        options.Logger.Written += (_, text) => Console.WriteLine(text);
+        options.Services.Set<ISystemShell>(new DesktopShell(options.Logger));
+
+        // The first scene is read while the window opens. A fault in it comes up again when the host asks for it.
+        _ = Task.Run(() => content.Find<SceneObject>(options.Scenes[0]));
+
+        bool antiAliasing = options.Settings.GetFlag(AntiAliasingSetting, true);
+        using var window = new GameWindow(options.ProductName, flags.Width, flags.Height, antiAliasing, ExitWithoutWindow);
+        using var host = new Host(options);
+        using var loop = new GameLoop(window, host);
+        host.Start();
+        loop.Run(quit);
+    }
+
+    private static void ExitWithoutWindow(string reason) =>
+        Environment.Exit((int)Fail(ExitCode.NoDisplay, $"No window could be opened. The game needs a display with OpenGL 3.3. ({reason})"));
+
+    private static ExitCode Fail(ExitCode code, string message)
+    {
+        Console.Error.WriteLine($"brellum: {message}");
+        return code;
+    }
+}

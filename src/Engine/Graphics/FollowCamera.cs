@@ -8,6 +8,9 @@ public sealed class FollowCamera : Component
     private const float TeleportSpeed = 120f;
     private const float WidestPortraitView = 88f;
 
+    /// <summary>Room for the corners of the near plane at the widest view.</summary>
+    private const float Clearance = 0.4f;
+
     private Vector3? lastPivot;
     private float lag;
     private float reach;
@@ -55,6 +58,11 @@ public sealed class FollowCamera : Component
         // The lag eases into its limit, so that a long fall has no moment at which the camera is jerked along.
         Vector3 trail = Vector3.Up * (MaxVerticalLag > 0f ? MaxVerticalLag * MathF.Tanh(lag / MaxVerticalLag) : 0f);
         Vector3 arm = (rotation * Vector3.Back * Distance) + trail;
+        if (Physics.CastSphere(pivot, Clearance, arm, arm.Length(), LayerMask.Default, out CastHit obstacle))
+        {
+            reach = MathF.Min(reach, Distance * obstacle.Distance / arm.Length());
+        }
+
         camera.Transform.Position = pivot + (arm * (reach / Distance));
         camera.Transform.Rotation = rotation;
         camera.FieldOfView = FitToWindow(camera.Aspect);

@@ -1,0 +1,88 @@
+using System.Diagnostics;
+using System.Threading;
+
+namespace Brellum.Desktop;
+
+/// <summary>Runs a host in a window: devices in, frames out. Made before the host starts, so that it sees all that is shown.</summary>
+public sealed class GameLoop : IDisposable
+{
+    private static readonly TimeSpan MinimisedNap = TimeSpan.FromMilliseconds(50);
+
+    private readonly GameWindow window;
+    private readonly Host host;
+    private bool hasFocus = true;
+    private bool isMinimised;
+
+    public GameLoop(GameWindow window, Host host)
+    {
+        this.window = window;
+        this.host = host;
+        Renderer = new FrameRenderer(host);
+        host.Display.Size = window.Size;
+        host.Display.RefreshRate = window.RefreshRate;
+        host.Drawing += Renderer.Draw;
+    }
+
+    public FrameRenderer Renderer { get; }
+
+    /// <summary>Plays until the window is closed or a signal asks to quit.</summary>
+    /// <exception cref="ContentException">The game needed a content file that is broken.</exception>
+    public void Run(QuitSignals quit)
+    {
+        long lastFrame = Stopwatch.GetTimestamp();
+        while (!quit.IsRequested && !window.IsClosing)
+        {
+            FollowWindow();
+            if (isMinimised)
+            {
+                Thread.Sleep(MinimisedNap);
+                window.PollEvents();
+                continue;
+            }
+
+            long now = Stopwatch.GetTimestamp();
+            window.LimitFrameRate(host.Display.TargetFrameRate);
+            RunFrame(Stopwatch.GetElapsedTime(lastFrame, now).TotalSeconds);
+            lastFrame = now;
+        }
+    }
+
+    /// <summary>Reads the devices, runs one frame and shows it.</summary>
+    public void RunFrame(double realSeconds)
+    {
+        host.Display.Size = window.Size;
+        if (hasFocus)
+        {
+            Keyboard.Read(host.Input);
+            Gamepad.Read(host.Input);
+        }
+
+        host.RunFrame(realSeconds);
+        window.Present();
+        if (host.ContentFault is { } fault)
+        {
+            throw fault;
+        }
+    }
+
+    public void Dispose()
+    {
+        host.Drawing -= Renderer.Draw;
+        Renderer.Dispose();
+    }
+
+    private void FollowWindow()
+    {
+        if (hasFocus != window.HasFocus)
+        {
+            hasFocus = !hasFocus;
+            host.NotifyFocus(hasFocus);
+        }
+
+        if (isMinimised != window.IsMinimised)
+        {
+            isMinimised = !isMinimised;
+            host.NotifyPause(isMinimised);
+        }
+    }
+}

@@ -1,0 +1,30 @@
+using Raylib_cs;
+
+namespace Brellum.Desktop;
+
+/// <summary>Draws a host's whole frame into the window, pass by pass.</summary>
+public sealed class FrameRenderer(Host host) : IDisposable
+{
+    public WorldRenderer World { get; } = new(host);
+
+    /// <summary>Whether work in the background will still change the picture.</summary>
+    public bool IsBusy => World.IsMerging;
+
+    public void Draw()
+    {
+        Raylib.BeginDrawing();
+        World.Stream.BeginFrame();
+        if (host.Graphics.MainCamera is { } camera)
+        {
+            World.Draw(camera);
+        }
+        else
+        {
+            DrawState.Clear(Vertex.Channels(host.Graphics.FogColor));
+        }
+
+        DrawState.Overlay();
+    }
+
+    public void Dispose() => World.Dispose();
+}

@@ -1,0 +1,77 @@
+using Rlgl = Raylib_cs.Rlgl;
+using Attach = Raylib_cs.FramebufferAttachType;
+
+namespace Brellum.Desktop;
+
+/// <summary>The depth of what stands still, seen from the sun, around a focus. It is drawn again only when it is out of date.</summary>
+internal sealed class SunShadows : IDisposable
+{
+    private const int Resolution = 1280;
+
+    /// <summary>The share of the radius that the focus may stray before the map is drawn again.</summary>
+    private const float Slack = 0.16f;
+
+    private readonly ShaderProgram depthOnly = new("depth.vert", "depth.frag");
+    private readonly uint framebuffer = Rlgl.LoadFramebuffer();
+    private readonly uint texture = Rlgl.LoadTextureDepth(Resolution, Resolution, false);
+    private Matrix4x4 toMap;
+    private Vector3 centre;
+    private Vector3 focus;
+    private Vector3 sunDirection;
+    private float radius;
+    private bool isStale = true;
+
+    public SunShadows() => Rlgl.FramebufferAttach(framebuffer, texture, Attach.Depth, Raylib_cs.FramebufferAttachTextureType.Texture2D, 0);
+
+    /// <summary>Whether anything within the bounds can be on the map.</summary>
+    public bool Covers(Bounds bounds) => bounds.DistanceTo(centre) < radius * MathF.Sqrt(2f);
+
+    /// <summary>Whether shadows are shown on anything within the bounds.</summary>
+    public bool FallOn(Bounds bounds) => bounds.DistanceTo(focus) < radius * (1f - Slack);
+
+    public void NoteChange(Bounds bounds) => isStale |= Covers(bounds);
+
+    /// <summary>Moves the focus. If this returns true, draw the casters and then go back to the target that was in use.</summary>
+    public bool BeginIfStale(SceneView view, Vector3 newFocus, float newRadius)
+    {
+        focus = newFocus;
+        if (!isStale && newRadius == radius && sunDirection == view.Sky.SunDirection && Vector3.Distance(focus, centre) < radius * Slack)
+        {
+            return false;
+        }
+
+        (centre, radius, sunDirection, isStale) = (focus, newRadius, view.Sky.SunDirection, false);
+
+        // Moving by whole texels keeps the shadows' edges where they were.
+        var fromSun = Matrix4x4.CreateFromQuaternion(Quaternion.Conjugate(Quaternion.Facing(-sunDirection)));
+        float texel = 2f * radius / Resolution;
+        fromSun.Translation = -Vector3.Round(Vector3.Transform(centre, fromSun) / texel) * texel;
+        Matrix4x4 projection = fromSun * Matrix4x4.CreateScale(1f / radius);
+        toMap = projection * Matrix4x4.CreateTranslation(Vector3.One) * Matrix4x4.CreateScale(Resolution / 2f);
+
+        Rlgl.EnableFramebuffer(framebuffer);
+        Rlgl.Viewport(0, 0, Resolution, Resolution);
+        DrawState.Opaque();
+        DrawState.Clear(Vector4.Zero);
+        depthOnly.Use(view);
+        depthOnly.Set("viewProjection", projection);
+        return true;
+    }
+
+    /// <summary>Hands the map to the shader in use.</summary>
+    public void Bind(ShaderProgram shader)
+    {
+        float texel = 2f * radius / Resolution;
+        Rlgl.ActiveTextureSlot(0);
+        Rlgl.EnableTexture(texture);
+        shader.Set("toShadowMap", toMap);
+        shader.Set("shadowArea", new Vector4(Vector3.Transform(focus, toMap), (1f - Slack) * Resolution / 2f), new Vector4(Resolution, texel, 0f, 0f));
+    }
+
+    public void Dispose()
+    {
+        // The framebuffer takes its depth texture with it.
+        Rlgl.UnloadFramebuffer(framebuffer);
+        depthOnly.Dispose();
+    }
+}

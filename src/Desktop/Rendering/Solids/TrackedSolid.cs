@@ -1,0 +1,67 @@
+namespace Brellum.Desktop;
+
+/// <summary>A running solid, and whether it is loose or has settled into a batch.</summary>
+internal sealed class TrackedSolid(Solid solid, Action<TrackedSolid> disturbed)
+{
+    private const int FramesToSettle = 4;
+    private const int FramesToSettleAgain = 600;
+
+    private Matrix4x4? pose;
+    private int stillFrames;
+    private Action? onMoved;
+
+    public Solid Solid => solid;
+
+    public PlacedSolid Placed { get; private set; }
+
+    /// <summary>The batch that has the solid, or is being built with it.</summary>
+    public SolidBatch? Batch { get; private set; }
+
+    public int Slot { get; private set; }
+
+    public bool IsGone { get; set; }
+
+    /// <summary>Whether it is in the list of solids that are drawn one by one.</summary>
+    public bool IsLoose { get; set; }
+
+    public bool HasEverChanged { get; private set; }
+
+    public bool IsPlain => Placed.IsOpaque && solid.Material is null;
+
+    public bool CanSettle => Batch is null && stillFrames >= (HasEverChanged ? FramesToSettleAgain : FramesToSettle) && IsPlain;
+
+    /// <summary>Brings <see cref="Placed"/> up to date, once in a frame.</summary>
+    public void Follow()
+    {
+        Matrix4x4 now = solid.Transform.DrawMatrix;
+        if (now == pose)
+        {
+            stillFrames++;
+            return;
+        }
+
+        HasEverChanged |= pose is not null;
+        stillFrames = 0;
+        pose = now;
+        Placed = new PlacedSolid(solid, now);
+    }
+
+    public void Join(SolidBatch batch, int slot)
+    {
+        (Batch, Slot) = (batch, slot);
+        solid.Transform.Moved += onMoved ??= () => disturbed(this);
+
+        // A transform tells of a move only if its pose has been read since the last one.
+        _ = solid.Transform.WorldMatrix;
+    }
+
+    /// <summary>Leaves the batch, if any, and looks at the solid afresh in the next frame.</summary>
+    public void Unsettle()
+    {
+        solid.Transform.Moved -= onMoved;
+        Batch?.Remove(Slot);
+        Batch = null;
+        HasEverChanged |= stillFrames > 0;
+        pose = null;
+    }
+}

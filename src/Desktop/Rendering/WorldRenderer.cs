@@ -1,0 +1,158 @@
+namespace Brellum.Desktop;
+
+/// <summary>Draws a host's 3D scene through its main camera.</summary>
+public sealed class WorldRenderer : IDisposable
+{
+    private const float ShadowRadius = 38f;
+    private const float ShadowLead = 14f;
+
+    /// <summary>The scale (see <see cref="SceneView.ScaleAt"/>) whose detail is enough for a shadow.</summary>
+    private const float CasterScale = 0.028f;
+
+    private readonly Host host;
+    private readonly SolidSet solids = new();
+    private readonly List<SolidBatch> visibleBatches = [];
+    private readonly MarkPainter marks;
+
+    public WorldRenderer(Host host)
+    {
+        this.host = host;
+        Solids = new SolidPainter(Stream);
+        Sky = new SkyPainter(Stream);
+        marks = new MarkPainter(Stream);
+        solids.CastersChanged += Solids.Shadows.NoteChange;
+        host.Graphics.Shown += Show;
+        host.Graphics.Hidden += Hide;
+        host.Graphics.Changed += NoteChange;
+    }
+
+    public MeshStream Stream { get; } = new();
+
+    /// <summary>The view of the frame that is being drawn.</summary>
+    public SceneView View { get; } = new();
+
+    internal bool IsMerging => solids.Batches.Exists(static batch => !batch.IsReady);
+
+    internal SolidPainter Solids { get; }
+
+    internal SkyPainter Sky { get; }
+
+    /// <summary>Draws into the window, and leaves the depth of what is opaque there for later passes.</summary>
+    public void Draw(Camera camera)
+    {
+        View.Set(camera.Viewpoint, host.Graphics.SkyMaterial, host.Graphics.FogColor, host.Clock.Time);
+        solids.Update();
+        UpdateShadows();
+        RenderTarget.UseWindow();
+        DrawState.Clear(Vertex.Channels(View.FogColor));
+
+        // Near things come first and the sky last, so that few pixels are shaded twice.
+        DrawLoose();
+        DrawBatches();
+        Solids.DrawOpaqueMaterials(View);
+        Sky.Draw(View);
+        Solids.DrawSeeThrough(View);
+        marks.Draw(View);
+    }
+
+    public void Dispose()
+    {
+        host.Graphics.Shown -= Show;
+        host.Graphics.Hidden -= Hide;
+        host.Graphics.Changed -= NoteChange;
+        solids.Dispose();
+        marks.Dispose();
+        Solids.Dispose();
+        Sky.Dispose();
+        Stream.Dispose();
+    }
+
+    private void Show(Visual visual)
+    {
+        switch (visual)
+        {
+            case Solid solid: solids.Add(solid); break;
+            case CharacterShadow shadow: marks.Shadows.Add(shadow); break;
+            case LineStrip line: marks.Lines.Add(line); break;
+        }
+    }
+
+    private void Hide(Visual visual)
+    {
+        switch (visual)
+        {
+            case Solid solid: solids.Remove(solid); break;
+            case CharacterShadow shadow: marks.Shadows.Remove(shadow); break;
+            case LineStrip line: marks.Lines.Remove(line); break;
+        }
+    }
+
+    private void NoteChange(Visual visual)
+    {
+        if (visual is Solid solid)
+        {
+            solids.NoteChange(solid);
+        }
+    }
+
+    private void UpdateShadows()
+    {
+        if (!Solids.Shadows.BeginIfStale(View, View.Eye + (View.Forward * ShadowLead), ShadowRadius))
+        {
+            return;
+        }
+
+        foreach (SolidBatch batch in solids.Batches)
+        {
+            if (batch is { IsReady: true, CastsShadow: true } && Solids.Shadows.Covers(batch.Bounds))
+            {
+                batch.Draw(CasterScale, Stream.Count);
+            }
+        }
+    }
+
+    private bool IsVisible(Bounds bounds) => View.Sees(bounds) && bounds.DistanceTo(View.Eye) < View.Sky.FogDistance;
+
+    private void DrawLoose()
+    {
+        Solids.UsePlain(View, withShadows: true);
+        foreach (TrackedSolid solid in solids.Loose)
+        {
+            if (IsVisible(solid.Placed.Bounds))
+            {
+                Solids.Add(View, solid.Placed, solid.Solid.Materials);
+            }
+        }
+
+        Stream.Flush();
+    }
+
+    private void DrawBatches()
+    {
+        foreach (SolidBatch batch in solids.Batches)
+        {
+            if (batch.IsReady && IsVisible(batch.Bounds))
+            {
+                batch.Distance = batch.Bounds.DistanceTo(View.Eye);
+                visibleBatches.Add(batch);
+            }
+        }
+
+        visibleBatches.Sort(static (a, b) => a.Distance.CompareTo(b.Distance));
+        DrawBatches(withShadows: true);
+        DrawBatches(withShadows: false);
+        visibleBatches.Clear();
+    }
+
+    private void DrawBatches(bool withShadows)
+    {
+        Solids.UsePlain(View, withShadows);
+        foreach (SolidBatch batch in visibleBatches)
+        {
+            if (Solids.Shadows.FallOn(batch.Bounds) == withShadows)
+            {
+                batch.Draw(View.ScaleAt(batch.Distance), Stream.Count);
+            }
+        }
+    }
+}
