@@ -27,7 +27,7 @@ public static class TransformTweens
             duration,
             (from, to, t) => Vector3.Lerp(from, to, t) + (Vector3.Up * (4f * height * t * (1f - t)))).LinkedTo(transform);
 
-        /// <summary>Moves at an even speed along a smooth curve from where it is through the world positions.</summary>
+        /// <summary>Moves along a smooth curve from where it is through the world positions. Progress is distance along it.</summary>
         public Tween TweenPath(IEnumerable<Vector3> waypoints, float duration, int resolution)
         {
             var path = new CatmullRomPath([transform.Position, .. waypoints], resolution);

@@ -23,6 +23,7 @@ public sealed class Glass : Component, IGroundObject
         isBroken = true;
         Material material = _renderer.OwnMaterial;
         Tween.Value(material.Color.A, 0f, timeFade, alpha => RenderUltilities.SetAlpha(material, Material.MainColorName, alpha))
+            .WithEase(Ease.Linear)
             .LinkedTo(this)
             .OnComplete(Break);
     }

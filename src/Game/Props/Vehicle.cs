@@ -21,7 +21,8 @@ public sealed class Vehicle : Component
         if (waypoints.Length > 0)
         {
             ride?.Kill();
-            ride = Transform.TweenPath(Array.ConvertAll(waypoints, waypoint => waypoint.Position), duration, PathResolution);
+            Vector3[] stops = Array.ConvertAll(waypoints, waypoint => waypoint.Position);
+            ride = Transform.TweenPath(stops, duration, PathResolution).WithEase(Ease.Linear);
         }
     }
 

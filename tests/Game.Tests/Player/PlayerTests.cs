@@ -1,0 +1,134 @@
+using static Brellum.Game.Tests.Playground;
+
+namespace Brellum.Game.Tests;
+
+public sealed class PlayerTests
+{
+    [Theory]
+    [InlineData(13f, 0)]
+    [InlineData(14.5f, 1)]
+    public void Only_a_long_drop_is_fatal(float height, int deaths)
+    {
+        using var game = new Playground(Floor);
+        game.PutAt(Vector3.Up * height);
+        game.RunUntilLanded();
+        game.Press(Control.Space);
+        game.RunUntilLanded();
+        Assert.Equal(deaths, game.Deaths);
+    }
+
+    [Fact]
+    public void Without_activation_there_is_no_gravity_and_a_teleport_does_not_forget_the_fall()
+    {
+        using var game = new Playground(Floor);
+        game.Player.IsActivated = false;
+        game.PutAt(Vector3.Up * 60f);
+        game.Run(1f);
+        Assert.Equal(60f, game.Feet.Y);
+
+        game.Player.IsActivated = true;
+        game.Run(1.5f);
+        game.Player.Teleport(new SceneObject("Start").Transform, refocus: false);
+        game.Run(0.1f);
+        Assert.Equal(1, game.Deaths);
+    }
+
+    [Theory]
+    [InlineData(false, 2.6f)]
+    [InlineData(true, 5.6f)]
+    public void A_second_jump_in_the_air_needs_the_booster(bool isDoubleJumpOn, float height)
+    {
+        using var game = new Playground(Floor);
+        game.Player.IsDoubleJumpOn = isDoubleJumpOn;
+        game.Press(Control.Space);
+        game.Run(0.35f);
+        game.Press(Control.Space);
+        game.Run(0.1f);
+        game.Press(Control.Space);
+        Assert.Equal(height, game.Peak(1f), 0.2f);
+    }
+
+    [Fact]
+    public void A_jump_that_is_left_after_walking_off_an_edge_works_in_any_frame_around_the_landing()
+    {
+        using var game = new Playground(Floor);
+        for (int frames = 15; frames < 30; frames++)
+        {
+            game.PutAt(Vector3.Up * 1.5f);
+            game.RunFrames(frames);
+            game.Press(Control.Space);
+            Assert.True(game.Peak(1.5f) > 2.5f, $"Pressed after {frames} frames.");
+            Assert.Equal(0f, game.Feet.Y, 0.001f);
+        }
+    }
+
+    [Fact]
+    public void Brushing_a_ledge_on_the_way_up_neither_ends_the_jump_nor_leaves_the_player_hovering()
+    {
+        using var game = new Playground(Floor, Box(new Vector3(0f, 1f, 22f), new Vector3(10f, 2f, 40f)));
+        for (float start = 0f; start < 1.6f; start += 0.1f)
+        {
+            game.PutAt(Vector3.Forward * start);
+            game.Run(0.1f);
+            game.Hold(Control.W);
+            game.Press(Control.Space);
+            Assert.InRange(game.Peak(1.2f), 2.7f, 3.4f);
+            Assert.Equal(2f, game.Feet.Y, 0.001f);
+            game.Release(Control.W);
+            game.RunFrames();
+        }
+    }
+
+    [Fact]
+    public void A_flying_player_hovers_climbs_and_sinks_by_the_keys_and_lands_unhurt()
+    {
+        using var game = new Playground(Floor);
+        game.Player.Graphic.SetVehicle(game.Host.Options.Content.Require<VehicleData>("Datas/Vehicles/Jetpack"));
+        game.Hold(Control.Space);
+        game.Hold(Control.LeftShift);
+        game.Run(3f);
+        Assert.Equal(9f, game.Player.LastVelocity.Y, 0.01f);
+
+        game.Release(Control.Space);
+        game.Release(Control.LeftShift);
+        game.Run(2f);
+        Assert.Equal(0f, game.Player.LastVelocity.Y, 0.01f);
+
+        game.Hold(Control.LeftShift);
+        game.RunUntilLanded();
+        Assert.Equal(0, game.Deaths);
+    }
+
+    [Fact]
+    public void Dragging_turns_the_camera_and_the_player_runs_where_it_looks()
+    {
+        using var game = new Playground(Floor);
+        game.Drag(game.Find<FixedTouchField>(), new Vector2(360f, -120f));
+        game.Run(1f);
+        Assert.Equal(0f, Camera.Main!.Transform.Rotation.AngleTo(Quaternion.FromEuler(30f, 90f, 0f)), 0.2f);
+
+        game.Hold(Control.W);
+        game.Run(1f);
+        Assert.Equal(0f, Vector3.Distance(Vector3.Right * 7f, game.Feet), 0.3f);
+        Assert.Equal(90f, game.Player.Graphic.Transform.EulerAngles.Y, 0.5f);
+
+        game.Host.Input.RightStick = Vector2.UnitY;
+        game.Run(2f);
+        Assert.Equal(0f, Camera.Main.Transform.Forward.AngleTo(Vector3.Up), 0.5f);
+    }
+
+    [Fact]
+    public void A_teleport_turns_body_and_camera_at_once()
+    {
+        using var game = new Playground(Floor);
+        Transform point = new SceneObject("Start").Transform;
+        point.Position = new Vector3(30f, 0f, 5f);
+        point.EulerAngles = new Vector3(0f, 200f, 0f);
+        game.Player.Teleport(point, refocus: true);
+        game.RunFrames();
+
+        Assert.Equal(0f, Vector3.Distance(point.Position, game.Player.Transform.DrawMatrix.Translation), 0.001f);
+        Assert.Equal(200f, game.Player.Graphic.Transform.EulerAngles.Y, 0.01f);
+        Assert.Equal(0f, Camera.Main!.Transform.Rotation.AngleTo(Quaternion.FromEuler(15f, 200f, 0f)), 0.1f);
+    }
+}
