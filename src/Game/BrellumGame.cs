@@ -15,6 +15,7 @@ public static class BrellumGame
         ProductName = "Brellum",
         Scenes = ["Scenes/Loading", "Scenes/Game"],
         InputMap = "Input/Actions",
+        Typeface = "Fonts/Rounded",
         StartHook = GameExtensions.OnGameStart,
     };
 }

@@ -14,6 +14,12 @@ public readonly record struct Color(float R, float G, float B, float A = 1f)
     public static Color Magenta => new(1f, 0f, 1f);
     public static Color Yellow => new(1f, 0.92156863f, 0.015686275f);
 
+    /// <summary>The deep blue of outlines, unless content names another.</summary>
+    public static Color Ink => new(0.137f, 0.165f, 0.349f);
+
+    /// <summary>The channels with the alpha, kept within 0 and 1, multiplied in.</summary>
+    public Vector4 Premultiplied => new Vector4(R, G, B, 1f) * Maths.Clamp01(A);
+
     public static Color operator *(Color a, Color b) => new(a.R * b.R, a.G * b.G, a.B * b.B, a.A * b.A);
 
     public static Color Lerp(Color from, Color to, float amount) => new(

@@ -15,6 +15,9 @@ public sealed record HostOptions
     /// <summary>The resource path of the <see cref="InputMap"/>.</summary>
     public string? InputMap { get; init; }
 
+    /// <summary>The resource path of the <see cref="Engine.Typeface"/> of all texts.</summary>
+    public string Typeface { get; init; } = "";
+
     /// <summary>Runs once, after the first scene has been created and before its first frame.</summary>
     public Action? StartHook { get; init; }
 

@@ -9,4 +9,7 @@ public abstract class UiGraphic : UiElement
 
     /// <summary>How a control lights or dims this element and all below it, apart from their own colours.</summary>
     internal Color Tint { get; set; } = Color.White;
+
+    /// <summary>How far beyond its rectangle it may draw.</summary>
+    internal virtual float Overhang => 0f;
 }

@@ -6,7 +6,13 @@ namespace Brellum.Engine;
 public sealed class Text : UiGraphic
 {
     private const int LongestNumber = 11;
+    private const float ShrinkStep = 0.95f;
+    private const float SmallestWrappedShare = 0.4f;
 
+    private readonly TextBlock block = new();
+    private (int Version, Vector2 Room, float Size, bool Wrap, bool Shrink, bool Rich)? composedFor;
+    private float scale;
+    private int version;
     private char[] letters = [];
     private int length;
     private string? content = "";
@@ -43,15 +49,14 @@ public sealed class Text : UiGraphic
     /// <summary>The outline's width as a share of the font size, up to 0.16.</summary>
     [Authored] public float Outline { get; set; }
 
-    [Authored] public Color OutlineColor { get; set; } = Color.Black;
+    [Authored] public Color OutlineColor { get; set; } = Color.Ink;
 
     /// <summary>How far a shadow in the outline's colour drops, as a share of the font size.</summary>
     [Authored] public float Shadow { get; set; }
 
-    internal ReadOnlySpan<char> Letters => letters.AsSpan(0, length);
+    internal override float Overhang => Size;
 
-    /// <summary>Counts changes of the content.</summary>
-    internal int Version { get; private set; }
+    private ReadOnlySpan<char> Letters => letters.AsSpan(0, length);
 
     /// <summary>Sets the content without making a string.</summary>
     public void Write(ReadOnlySpan<char> text)
@@ -69,7 +74,7 @@ public sealed class Text : UiGraphic
         text.CopyTo(letters);
         length = text.Length;
         content = null;
-        Version++;
+        version++;
     }
 
     /// <summary>Shows a number between two short texts without making a string.</summary>
@@ -80,5 +85,35 @@ public sealed class Text : UiGraphic
         number.TryFormat(text[prefix.Length..], out int digits, default, CultureInfo.InvariantCulture);
         suffix.CopyTo(text[(prefix.Length + digits)..]);
         Write(text[..(prefix.Length + digits + suffix.Length)]);
+    }
+
+    /// <summary>The placed letters, and the design units to one of theirs. Worked out again only after a change.</summary>
+    internal (TextBlock Block, float Scale) Compose(Typeface face)
+    {
+        (int, Vector2 Room, float, bool, bool, bool) settings = (version, Rect.Size, Size, Wrap, ShrinkToFit, Rich);
+        if (composedFor != settings)
+        {
+            composedFor = settings;
+            Fit(face, settings.Room);
+        }
+
+        return (block, scale);
+    }
+
+    private void Fit(Typeface face, Vector2 room)
+    {
+        float fullScale = Size / Typeface.UnitsPerEm;
+        scale = fullScale;
+        block.Set(Letters, face, Wrap ? room.X / scale : float.PositiveInfinity, Rich);
+        while (Wrap && ShrinkToFit && block.Size.Y * scale > room.Y && scale > fullScale * SmallestWrappedShare)
+        {
+            scale *= ShrinkStep;
+            block.Set(Letters, face, room.X / scale, Rich);
+        }
+
+        if (ShrinkToFit && room.X > 0f)
+        {
+            scale = MathF.Min(scale, room.X / block.Size.X);
+        }
     }
 }

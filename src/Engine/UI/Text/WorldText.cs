@@ -3,6 +3,9 @@ namespace Brellum.Engine;
 /// <summary>An outlined line of text in the 3D scene, centred on its object and facing the camera.</summary>
 public sealed class WorldText : Component
 {
+    private readonly TextBlock block = new();
+    private string? composed;
+
     [Authored] public string Content { get; set; } = "";
 
     /// <summary>The font size, in world units.</summary>
@@ -10,10 +13,21 @@ public sealed class WorldText : Component
 
     [Authored] public Color Color { get; set; } = Color.White;
 
-    [Authored] public Color OutlineColor { get; set; } = new(0.11f, 0.14f, 0.31f);
+    [Authored] public Color OutlineColor { get; set; } = Color.Ink;
 
     /// <summary>The text fades out towards this distance from the camera. Until then it never gets too small to read.</summary>
     [Authored] public float Range { get; set; } = 45f;
+
+    internal TextBlock Compose(Typeface face)
+    {
+        if (composed != Content)
+        {
+            composed = Content;
+            block.Set(Content, face);
+        }
+
+        return block;
+    }
 
     protected override void OnEnable() => Host.Current.Ui.WorldTexts.Add(this);
 

@@ -1,0 +1,75 @@
+using System.Buffers;
+using System.Runtime.CompilerServices;
+
+namespace Brellum.Engine;
+
+/// <summary>Turns a sprite's shapes into pixels.</summary>
+internal static class SpriteRaster
+{
+    /// <summary>Sprites are mostly shown a little smaller than they are made, so edges fade over more than one pixel.</summary>
+    private const float EdgePixels = 1.25f;
+
+    /// <summary>Rows from the bottom up, with premultiplied alpha.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    public static void Paint(Sprite sprite, AtlasPatch patch)
+    {
+        int count = patch.Width * patch.Height;
+        (Vector4 Colour, float Distance)[] pixels = ArrayPool<(Vector4, float)>.Shared.Rent(count);
+        pixels.AsSpan(0, count).Fill((Vector4.Zero, float.MaxValue));
+        Vector2 pixelSize = sprite.Size / new Vector2(patch.Width, patch.Height);
+        foreach (SpriteShape shape in sprite.Shapes)
+        {
+            PaintShape(sprite, shape, pixels, patch.Width, pixelSize);
+        }
+
+        Vector4 ink = sprite.Outline > 0f ? sprite.Ink.Premultiplied : Vector4.Zero;
+        for (int i = 0; i < count; i++)
+        {
+            Vector4 outline = ink * Coverage(pixels[i].Distance - sprite.Outline, pixelSize.X * EdgePixels);
+            patch.Set(i % patch.Width, i / patch.Width, Over(pixels[i].Colour, outline));
+        }
+
+        ArrayPool<(Vector4, float)>.Shared.Return(pixels);
+    }
+
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private static void PaintShape(Sprite sprite, SpriteShape shape, (Vector4 Colour, float Distance)[] pixels, int width, Vector2 pixelSize)
+    {
+        float edge = (pixelSize.X * EdgePixels) + shape.Blur;
+        Vector2 half = sprite.Size / 2f;
+        Rect bounds = shape.Bounds;
+        Rect reach = bounds.Grown(shape.Outline + sprite.Outline + edge);
+        var first = Vector2.Round((Vector2.Max(reach.Min, -half) + half) / pixelSize);
+        var end = Vector2.Round((Vector2.Min(reach.Max, half) + half) / pixelSize);
+        Vector4 ink = shape.Outline > 0f ? sprite.Ink.Premultiplied : Vector4.Zero;
+        for (int y = (int)first.Y; y < (int)end.Y; y++)
+        {
+            float height = ((y + 0.5f) * pixelSize.Y) - half.Y;
+            Vector4 fill = Color.Lerp(shape.FillTo ?? shape.Fill, shape.Fill, Maths.Fraction(bounds.Min.Y, bounds.Max.Y, height)).Premultiplied;
+            for (int x = (int)first.X; x < (int)end.X; x++)
+            {
+                ref (Vector4 Colour, float Distance) pixel = ref pixels[(y * width) + x];
+                float distance = shape.Distance(new Vector2(((x + 0.5f) * pixelSize.X) - half.X, height));
+                Vector4 paint = Over(fill * Coverage(distance, edge), ink * Coverage(distance - shape.Outline, edge));
+                if (shape.Erase)
+                {
+                    pixel = (pixel.Colour * (1f - paint.W), MathF.Max(pixel.Distance, -distance));
+                }
+                else if (shape.Inside)
+                {
+                    pixel.Colour = (paint * pixel.Colour.W) + (pixel.Colour * (1f - paint.W));
+                }
+                else
+                {
+                    pixel = (Over(paint, pixel.Colour), MathF.Min(pixel.Distance, distance));
+                }
+            }
+        }
+    }
+
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static float Coverage(float distance, float edge) => float.ClampNative(0.5f - (distance / edge), 0f, 1f);
+
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static Vector4 Over(Vector4 top, Vector4 bottom) => top + (bottom * (1f - top.W));
+}
