@@ -33,7 +33,8 @@ public sealed class PlayerFollowPoint : Component
     protected override void OnFirstFrame()
     {
         FixedTouchField.OnChangeMoveInput += ChangeCameraInput;
-        UpdateSensitive(0.5f);
+        DataManager.OnChangeSensitive += UpdateSensitive;
+        UpdateSensitive(DataManager.Ins.SensitiveSetting);
     }
 
     protected override void OnFrame() => Transform.LocalRotation = Transform.LocalRotation.BlendedTowards(Aim, Clock.DeltaTime * rotationSpeed);

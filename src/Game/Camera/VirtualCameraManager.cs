@@ -17,6 +17,7 @@ public sealed class VirtualCameraManager : Component
 
     protected override void OnFirstFrame()
     {
-        UpdateFovSetting(0.5f);
+        DataManager.OnChangeFOV += UpdateFovSetting;
+        UpdateFovSetting(DataManager.Ins.FOVSetting);
     }
 }

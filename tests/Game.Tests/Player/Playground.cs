@@ -12,6 +12,7 @@ internal sealed class Playground : TestHost
           - {id: player, use: Player/Player}
           - {use: Player/CameraRig, set: {FollowCamera.Target: $player/Pivot}}
           - {use: Sounds/AudioManager}
+          - components: {DataManager: {Enabled: false}, GameManager: {Enabled: false, Player: $player}}
           - rect: {}
             components: {Canvas: {}}
             children:

@@ -184,6 +184,41 @@ public sealed class PropTests
         Assert.Equal(0, game.Deaths);
     }
 
+    [Theory]
+    [InlineData(0f, 0f)]
+    [InlineData(4f, 3f)]
+    public void A_bomb_throws_a_player_who_runs_into_it_or_drops_on_it_and_comes_back(float y, float z)
+    {
+        using var game = new Playground(Floor, "{position: [0, 0.6, 3], components: {SphereCollider: {Radius: 0.6}, Bomb: {}}}");
+        Bomb bomb = game.Find<Bomb>();
+        game.PutAt(new Vector3(0f, y, z));
+        game.Host.Input.Set(Control.W, y == 0f);
+        game.RunUntil(() => !bomb.IsRunning, 2f);
+
+        Assert.InRange(game.Peak(2f), 7.8f, 9.8f);
+        Assert.Equal(3f, game.RunUntil(() => bomb.IsRunning), 0.05f);
+    }
+
+    [Fact]
+    public void A_shaking_platform_drops_the_player_and_is_ready_again_in_its_place()
+    {
+        using var game = new Playground(
+            $"{{components: {{{Deck}, Body: {{IsKinematic: true}}, ShakingPlatform: {{shakeDuration: 0.25}}}}}}",
+            FarBelow);
+        ShakingPlatform platform = game.Find<ShakingPlatform>();
+        for (int visit = 0; visit < 2; visit++)
+        {
+            Assert.Equal(1f, game.RunUntil(() => game.Feet.Y < -0.02f), 0.15f);
+            game.RunUntil(() => !platform.IsRunning, 3f);
+            game.RunUntil(() => platform.IsRunning, 2.1f);
+            Assert.Equal(-8f, game.Feet.Y, 0.001f);
+
+            game.Run(2f);
+            Assert.Equal(Vector3.Zero, platform.Transform.Position);
+            game.PutAt(Vector3.Zero);
+        }
+    }
+
     [Fact]
     public void Triggers_take_the_player_through_a_gate_and_remove_what_is_collected()
     {
