@@ -105,8 +105,7 @@ public sealed class Host : IDisposable
         Stage.RunFirstFrames();
         Stage.RunLateFrame();
         Ui.LayOut();
-
-        Audio.Update(null);
+        Audio.Update(Graphics.MainCamera?.Transform);
         Drawing?.Invoke();
         Routines.Resume(WaitKind.EndOfFrame);
         Stage.DestroyPending();

@@ -33,8 +33,41 @@ public static class TransformTweens
             var path = new CatmullRomPath([transform.Position, .. waypoints], resolution);
             return Tween.Progress(duration, t => transform.Position = path.PointAt(t)).LinkedTo(transform);
         }
+
+        /// <summary>
+        /// Swings about the local position, less and less, and ends on it. Each swing goes opposite to the one before, give
+        /// or take <paramref name="randomDegrees"/>.
+        /// </summary>
+        public Tween TweenShake(float duration, float strength, int swingsPerSecond, float randomDegrees)
+        {
+            Vector3[] offsets = ShakeOffsets(Math.Max((int)(swingsPerSecond * duration), 2), strength, randomDegrees);
+            Vector3 rest = default;
+            void Show(float t)
+            {
+                float place = Maths.Clamp01(t) * (offsets.Length - 1);
+                int swing = Math.Min((int)place, offsets.Length - 2);
+                transform.LocalPosition = rest + Vector3.Lerp(offsets[swing], offsets[swing + 1], place - swing);
+            }
+
+            return Tween.Progress(duration, Show, () => rest = transform.LocalPosition).LinkedTo(transform);
+        }
     }
 
     public static Tween TweenAnchoredPosition(this UiRect rect, Vector2 end, float duration) =>
         Tween.To(() => rect.AnchoredPosition, value => rect.AnchoredPosition = value, end, duration, Vector2.Lerp).LinkedTo(rect);
+
+    /// <summary>The turning points of a shake. The first and the last are zero.</summary>
+    private static Vector3[] ShakeOffsets(int swings, float strength, float randomDegrees)
+    {
+        var offsets = new Vector3[swings + 1];
+        float heading = Rng.Range(0f, 360f);
+        for (int i = 1; i < swings; i++)
+        {
+            heading += 180f + Rng.Range(-randomDegrees, randomDegrees);
+            float reach = strength * (1f - ((i - 1f) / swings));
+            offsets[i] = Quaternion.FromEuler(0f, Rng.Range(-randomDegrees, randomDegrees), heading) * (Vector3.Right * reach);
+        }
+
+        return offsets;
+    }
 }
