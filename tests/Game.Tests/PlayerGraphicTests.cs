@@ -57,7 +57,7 @@ public sealed class PlayerGraphicTests : IDisposable
         graphic.SetVehicle(jetpack);
         AudioSource engine = graphic.GetComponentInChildren<AudioSource>()!;
         host.RunFrames();
-        Assert.True(engine is { IsPlaying: true, Volume: > 0f, Group.Name: "Sfx" });
+        Assert.True(engine is { IsPlaying: true, Volume: > 0f, Group.AssetName: "Sfx" });
 
         Clock.TimeScale = 0f;
         host.RunFrames();

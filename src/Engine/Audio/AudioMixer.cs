@@ -6,24 +6,11 @@ public sealed class AudioMixer : DataAsset
     [Authored]
     public AudioMixerGroup[] Groups { get; private set; } = [];
 
-    public AudioMixerGroup? FindGroup(string name) => Array.Find(Groups, group => group.Name == name);
+    public AudioMixerGroup? FindGroup(string name) => Array.Find(Groups, group => group.AssetName == name);
 
     public float GetDecibels(string parameter) => Host.Current.Audio.GetDecibels(GroupWith(parameter));
 
     public void SetDecibels(string parameter, float decibels) => Host.Current.Audio.SetDecibels(GroupWith(parameter), decibels);
-
-    protected internal override void OnLoaded()
-    {
-        for (int i = 0; i < Groups.Length; i++)
-        {
-            AudioMixerGroup group = Groups[i];
-            if (group.Into != "")
-            {
-                group.Parent = Array.Find(Groups[..i], earlier => earlier.Name == group.Into)
-                    ?? throw new InvalidDataException($"'{group.Name}' plays into '{group.Into}', which is not listed before it.");
-            }
-        }
-    }
 
     private AudioMixerGroup GroupWith(string parameter) => Array.Find(Groups, group => group.Parameter == parameter)
         ?? throw new ArgumentException($"{this} has no parameter '{parameter}'.", nameof(parameter));

@@ -98,11 +98,18 @@ public sealed class AudioSource : Component
         }
     }
 
-    /// <summary>False once the source has been stopped or its clip has ended.</summary>
-    internal bool CheckBusy()
+    /// <summary>Catches up with the clock. False once the source has been stopped or its clip has ended.</summary>
+    internal bool Advance()
     {
-        if (IsPlaying || isPaused)
+        if (isPaused)
         {
+            return true;
+        }
+
+        if (IsPlaying)
+        {
+            // Passes that are over are forgotten, so that a loop which is switched off plays its present pass out.
+            startTime = Now - (Elapsed % started!.Length);
             return true;
         }
 

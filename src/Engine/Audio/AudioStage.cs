@@ -39,7 +39,7 @@ public sealed class AudioStage
 
     internal void Update(Transform? listener)
     {
-        sources.RemoveAll(static source => !source.CheckBusy());
+        sources.RemoveAll(static source => !source.Advance());
         if (Output is null)
         {
             return;

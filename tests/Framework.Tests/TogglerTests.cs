@@ -1,0 +1,64 @@
+using DARovozirev;
+
+namespace Brellum.Framework.Tests;
+
+public sealed class TogglerTests
+{
+    [Fact]
+    public void A_group_plays_its_sound_and_reports_when_its_slowest_member_has_also_in_a_pause()
+    {
+        using var game = new TestHost(("Door", """
+            components: {TogglerGroup: {toggles: [$veil, $wall, $floor, $lamp], openSound: Sounds/Gate}}
+            children:
+              - {id: veil, components: {ActiveToggler: {}}}
+              - {id: wall, components: {BoxCollider: {}, ColliderToggler: {reverse: true, colliders: [$self]}}}
+              - {id: floor, components: {LayerToggler: {onLayer: 2}}}
+              - {id: lamp, components: {OnOffGroupToggler: {onGroup: $light, timeDelay: 0.5, openSound: Sounds/Click}}}
+              - {id: light, active: false}
+            """));
+        game.Spawn("Sounds/AudioManager");
+        TogglerGroup door = game.Spawn("Door").RequireComponent<TogglerGroup>();
+        SceneObject Child(int index) => door.Transform.Children[index].SceneObject;
+        (bool Veil, bool Wall, int Layer, bool Light) Look() =>
+            (Child(0).IsActive, Child(1).RequireComponent<Collider>().Enabled, Child(2).Layer, Child(4).IsActive);
+        List<string> events = [];
+        game.Host.Audio.Played += clip => events.Add(clip.AssetName);
+        Clock.TimeScale = 0f;
+
+        door.Open(() => events.Add("open"));
+        game.Run(0.25f);
+        Assert.Equal((false, false, 2, false), Look());
+
+        door.Close(() => events.Add("closed"));
+        game.Run(0.25f);
+        Assert.Equal(["Gate", "Click", "open"], events);
+        Assert.Equal((true, true, 0, true), Look());
+
+        game.Run(0.25f);
+        Assert.Equal(["Gate", "Click", "open", "closed"], events);
+        Assert.Equal((true, true, 0, false), Look());
+    }
+
+    [Theory]
+    [InlineData(false, 2f)]
+    [InlineData(true, 3f)]
+    public void A_transform_travels_by_time_or_by_speed_and_setting_its_state_cuts_that_short(bool bySpeed, float seconds)
+    {
+        using var game = new TestHost(("Lift", $$"""
+            components:
+              TransformToggler: {main: $self, timeOpen: 2, setSpeedBase: {{(bySpeed ? "true" : "false")}}, openConfig: [[0, 6, 0], [0, 90, 0], 2]}
+            """));
+        TransformToggler lift = game.Spawn("Lift").RequireComponent<TransformToggler>();
+        int reports = 0;
+
+        lift.Open(() => reports++);
+        Assert.Equal(seconds, game.RunUntil(() => reports == 1), 0.02f);
+        Assert.Equal(90f, lift.Transform.LocalEulerAngles.Y, 0.01f);
+
+        lift.Close(() => reports++);
+        game.Run(1f);
+        lift.SetState(true);
+        game.Run(3f);
+        Assert.Equal((1, Vector3.Up * 6f, new Vector3(2f)), (reports, lift.Transform.LocalPosition, lift.Transform.LocalScale));
+    }
+}
