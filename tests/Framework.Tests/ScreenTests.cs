@@ -29,7 +29,7 @@ public sealed class ScreenTests : IDisposable
 
     private readonly TestHost host = new(
         ("Screen", Screen),
-        ("GUI/SlowPopup", "{use: Screen, components: {SlowPopup: {closeButtons: [$close]}}}"),
+        ("GUI/SlowPopup", "{use: Screen, components: {SlowPopup: {closeButtons: [$root/close]}}}"),
         ("GUI/Quick/QuickPopup", "{use: Screen, with: {skipOpen: true}, active: false, components: {QuickPopup: {}}}"));
 
     public void Dispose() => host.Dispose();
