@@ -21,7 +21,12 @@ public static class UiTweens
     public static Tween TweenFill(this Image image, float end, float duration) =>
         Tween.To(() => image.FillAmount, value => image.FillAmount = value, end, duration, float.Lerp).LinkedTo(image);
 
-    /// <summary>Types the content letter by letter.</summary>
-    public static Tween TweenTyping(this Text text, string content, float duration) =>
-        Tween.Progress(duration, t => text.Write(content.AsSpan(0, (int)MathF.Round(content.Length * Maths.Clamp01(t))))).LinkedTo(text);
+    /// <summary>Types the content letter by letter. A tag of rich text comes all at once.</summary>
+    public static Tween TweenTyping(this Text text, string content, float duration) => Tween.Progress(duration, t =>
+    {
+        int length = (int)MathF.Round(content.Length * Maths.Clamp01(t));
+        ReadOnlySpan<char> typed = content.AsSpan(0, length);
+        bool isInsideTag = text.Rich && typed.LastIndexOf('<') > typed.LastIndexOf('>');
+        text.Write(isInsideTag && content.IndexOf('>', length) is var tagEnd and >= 0 ? content.AsSpan(0, tagEnd + 1) : typed);
+    }).LinkedTo(text);
 }
