@@ -1,0 +1,84 @@
+using API.Ads;
+
+namespace Brellum.Publishing.Tests;
+
+public sealed class HouseAdTests : PublishingTest
+{
+    private readonly List<bool> answers = [];
+
+    public HouseAdTests() => App.Services.Set<IAdProvider>(new HouseAds());
+
+    private static FullScreenHouseAd? Ad => Scenes.Find<FullScreenHouseAd>();
+
+    [Fact]
+    public void The_app_open_ad_holds_input_and_game_time_until_a_click()
+    {
+        Launch();
+        float heldAt = Clock.Time;
+        Host.Hold(Control.Space);
+        Host.Run(0.5f);
+        Assert.Equal((heldAt, 1f, false), (Clock.Time, Clock.TimeScale, Host.Host.Input.IsHeld(Control.Space)));
+
+        Host.ClickAt(new Vector2(5f));
+        Host.Run(0.1f);
+
+        Assert.True(Manager.IsAOAShowed && Clock.Time > heldAt && Host.Host.Input.IsHeld(Control.Space));
+        Assert.Equal(["click_aoa_ads placement=first_open"], Host.Analytics.Named("click_aoa_ads"));
+    }
+
+    [Fact]
+    public void A_rewarded_ad_pays_after_three_seconds_and_not_if_closed_before()
+    {
+        LaunchPastTheFirstAd();
+        Clock.TimeScale = 0f;
+        Manager.ShowRewardedVideo("here", answers.Add);
+        Host.Run(2.8f);
+        Host.Click(Ad!, "close");
+        Host.RunUntil(() => answers.Count == 1);
+
+        Manager.ShowRewardedVideo("here", answers.Add);
+
+        Assert.Equal(3f, Host.RunUntil(() => answers.Count == 2), tolerance: 0.1f);
+        Assert.Equal([false, true], answers);
+        Assert.Equal((null, 0f), (Ad, Clock.TimeScale));
+    }
+
+    [Fact]
+    public void An_interstitial_can_be_closed_after_a_second_and_a_second_ad_does_not_break_in()
+    {
+        LaunchPastTheFirstAd();
+        bool isAnswered = false;
+        Manager.ShowFull("here", () => isAnswered = true);
+        Manager.ShowRewardedVideo("here", answers.Add);
+        Host.Run(0.9f);
+        Assert.Throws<InvalidOperationException>(() => Host.Click(Ad!, "close"));
+        Host.Run(5f);
+        Assert.False(isAnswered);
+
+        Host.Click(Ad!, "close");
+
+        Assert.Equal(2, FramesUntil(() => isAnswered));
+        Assert.Equal([false], answers);
+    }
+
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(720, 1280)]
+    public void A_banner_asked_for_early_appears_and_keeps_to_its_strip(int width, int height)
+    {
+        Host.Host.Display.Size = new Vector2(width, height);
+        Spawn();
+        Manager.ActiveBanner(true);
+        Host.Run(2f);
+
+        Assert.NotNull(Host.Host.Ui.HitTest(new Vector2(width / 2f, 20f)));
+        Assert.Null(Host.Host.Ui.HitTest(new Vector2(width / 2f, 45f)));
+        Assert.Null(Host.Host.Ui.HitTest(new Vector2(20f, 20f)));
+    }
+
+    private void LaunchPastTheFirstAd()
+    {
+        Launch("""{"TimeBetweenShowFull": 0, "TimeDelayInterAfterAOA": 0}""");
+        Host.RunUntil(() => Manager.IsAOAShowed);
+    }
+}
