@@ -7,4 +7,5 @@ public enum ExitCode
     BadUsage = 2,
     NoDisplay = 3,
     BrokenContent = 4,
+    AlreadyRunning = 5,
 }

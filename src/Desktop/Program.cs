@@ -5,7 +5,7 @@ namespace Brellum.Desktop;
 /// <summary>The entry point: reads the flags, and puts the game, its window and its services together.</summary>
 internal static class Program
 {
-    private const string AntiAliasingSetting = "anti_aliasing";
+    private const string AntiAliasingSetting = "antiAliasing";
 
     private static int Main(string[] arguments) => (int)Run(arguments);
 
@@ -36,6 +36,10 @@ internal static class Program
         {
             return Fail(ExitCode.BrokenContent, $"The game's content is broken. {fault.Message}");
         }
+        catch (FolderInUseException fault)
+        {
+            return Fail(ExitCode.AlreadyRunning, fault.Message);
+        }
     }
 
     private static void Play(CommandLine flags)
@@ -43,15 +47,16 @@ internal static class Program
         using var quit = new QuitSignals();
         var content = new ContentLibrary([Path.Combine(AppContext.BaseDirectory, "content")], BrellumGame.Assemblies);
         HostOptions options = BrellumGame.CreateOptions(content);
-        options.Logger.Written += (_, text) => Console.WriteLine(text);
+        options.Logger.Written += (_, text) => Console.WriteLine(LogMarkup.Strip(text));
         options.Services.Set<ISystemShell>(new DesktopShell(options.Logger));
 
         // The first scene is read while the window opens. A fault in it comes up again when the host asks for it.
         _ = Task.Run(() => content.Find<SceneObject>(options.Scenes[0]));
 
-        bool antiAliasing = options.Settings.GetFlag(AntiAliasingSetting, true);
+        using var files = new PlayerFiles(flags.DataFolder ?? PlayerFiles.DefaultPath, options);
+        bool antiAliasing = files.Options.Settings.GetFlag(AntiAliasingSetting, true);
         using var window = new GameWindow(options.ProductName, flags.Width, flags.Height, antiAliasing, ExitWithoutWindow);
-        using var host = new Host(options);
+        using var host = new Host(files.Options);
         using var loop = new GameLoop(window, host);
         host.Start();
         loop.Run(quit);
