@@ -58,6 +58,7 @@ internal static class Program
         using var window = new GameWindow(options.ProductName, flags.Width, flags.Height, antiAliasing, ExitWithoutWindow);
         using var host = new Host(files.Options);
         using var loop = new GameLoop(window, host);
+        using var speakers = new Speakers(host);
         host.Start();
         loop.Run(quit);
     }

@@ -133,7 +133,7 @@ public sealed class AudioTests
     }
 
     private static AudioSource AddSource() =>
-        new SceneObject("Source").AddComponent<AudioSource>(source => (source.Clip, source.Loop) = (Resources.Load<AudioClip>("Tone"), true));
+        new SceneObject("Tone").AddComponent<AudioSource>(source => (source.Clip, source.Loop) = (Resources.Load<AudioClip>("Tone"), true));
 
     /// <summary>Plays the tone once through, which takes the synthesiser's thread to its end, and then from its beginning.</summary>
     private static AudioSource StartSounding(TestHost game)

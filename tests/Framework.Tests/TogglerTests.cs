@@ -46,7 +46,8 @@ public sealed class TogglerTests
     {
         using var game = new TestHost(("Lift", $$"""
             components:
-              TransformToggler: {main: $self, timeOpen: 2, setSpeedBase: {{(bySpeed ? "true" : "false")}}, openConfig: [[0, 6, 0], [0, 90, 0], 2]}
+              TransformToggler:
+                {main: $self, timeOpen: 2, setSpeedBase: {{(bySpeed ? "true" : "false")}}, openConfig: [[0, 6, 0], [0, 90, 0], 2]}
             """));
         TransformToggler lift = game.Spawn("Lift").RequireComponent<TransformToggler>();
         int reports = 0;

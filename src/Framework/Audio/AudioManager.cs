@@ -97,7 +97,8 @@ public sealed class AudioManager : Singleton<AudioManager>
         bgAudioItem?.Play();
     }
 
-    public AudioItem GetAudioItem() => UnuseAudioItems.TryDequeue(out AudioItem? idle) ? idle : Scenes.Instantiate(audioItemPrefab, Transform);
+    public AudioItem GetAudioItem() =>
+        UnuseAudioItems.TryDequeue(out AudioItem? idle) ? idle : Scenes.Instantiate(audioItemPrefab, Transform);
 
     public AudioItem GetAudioItem(AudioMixerGroupType mixerType)
     {
@@ -119,7 +120,8 @@ public sealed class AudioManager : Singleton<AudioManager>
 
     public void ResetMixerVolumn(AudioMixerGroupType type) => SetMixerVolume(type, QVAudioSettings.GetVolumn(type));
 
-    public void SetMixerVolume(AudioMixerGroupType mixerType, float value) => SetMixerVolume(AudioUltilities.GetVolumnParamName(mixerType), value);
+    public void SetMixerVolume(AudioMixerGroupType mixerType, float value) =>
+        SetMixerVolume(AudioUltilities.GetVolumnParamName(mixerType), value);
 
     /// <summary>The value is held to 0 to 1, so that a damaged save can neither deafen the player nor make the mix NaN.</summary>
     public void SetMixerVolume(string key, float value) =>

@@ -33,7 +33,9 @@ public sealed class Phrase
             int times = 1;
             if (steps is [_, .., ['*', .. string count]])
             {
-                times = int.TryParse(count, out int parsed) && parsed > 0 ? parsed : throw new FormatException($"'*{count}' is not a count.");
+                times = int.TryParse(count, out int parsed) && parsed > 0
+                    ? parsed
+                    : throw new FormatException($"'*{count}' is not a count.");
                 steps = steps[..^1];
             }
 

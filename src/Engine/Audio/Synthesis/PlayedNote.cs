@@ -76,7 +76,8 @@ internal sealed class PlayedNote
     {
         float hertz = Pitch.Hertz(semitones + instrument.Bend.SemitonesAt(time) + instrument.Vibrato.SemitonesAt(time));
         Span<float> shifts = stackalloc float[samples.Length];
-        modulator.AddTo(shifts, Waveform.Sine, hertz * instrument.Modulator.Ratio, instrument.Modulator.LevelAt(time) / MathF.Tau, NoShifts);
+        Overtone modulation = instrument.Modulator;
+        modulator.AddTo(shifts, Waveform.Sine, hertz * modulation.Ratio, modulation.LevelAt(time) / MathF.Tau, NoShifts);
         for (int i = 0; i < oscillators.Length; i++)
         {
             Overtone overtone = instrument.Overtones[i];
