@@ -1,7 +1,7 @@
 namespace Brellum.Desktop;
 
-/// <summary>Draws the flat marks in the world: characters' shadows and lines.</summary>
-internal sealed class MarkPainter(MeshStream stream) : IDisposable
+/// <summary>Draws the flat marks in the world: characters' shadows, lines and particles.</summary>
+internal sealed class MarkPainter(MeshStream stream, ParticleField particleField) : IDisposable
 {
     private const float ShadowRange = 60f;
     private const float ShadowHardness = 0.55f;
@@ -9,6 +9,7 @@ internal sealed class MarkPainter(MeshStream stream) : IDisposable
     private static readonly Vector3 ShadowColor = new(0.07f, 0.09f, 0.25f);
 
     private readonly ShaderProgram soft = new("soft.vert", "soft.frag");
+    private readonly ParticlePainter particles = new(stream, particleField);
 
     public List<CharacterShadow> Shadows { get; } = [];
 
@@ -28,6 +29,7 @@ internal sealed class MarkPainter(MeshStream stream) : IDisposable
             AddLine(view, line);
         }
 
+        particles.Add(view);
         stream.Flush();
     }
 

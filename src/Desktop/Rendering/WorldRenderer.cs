@@ -19,7 +19,7 @@ public sealed class WorldRenderer : IDisposable
         this.host = host;
         Solids = new SolidPainter(Stream);
         Sky = new SkyPainter(Stream);
-        marks = new MarkPainter(Stream);
+        marks = new MarkPainter(Stream, host.Particles);
         solids.CastersChanged += Solids.Shadows.NoteChange;
         host.Graphics.Shown += Show;
         host.Graphics.Hidden += Hide;

@@ -1,3 +1,5 @@
+using API.LogEvent;
+
 /// <summary>An item of a shop list: checkpoints unlock it step by step, and owning it puts it to use.</summary>
 public abstract class ShopData : LockedFeatureData
 {
@@ -26,6 +28,7 @@ public abstract class ShopData : LockedFeatureData
     public override void Own(string placement)
     {
         base.Own(placement);
+        FirebaseLogger.Ins.LogEvent("own", new EventParameter("id", ID));
         Use();
     }
 
