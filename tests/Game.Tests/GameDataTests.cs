@@ -45,6 +45,8 @@ public sealed class GameDataTests : IDisposable
     [Fact]
     public void Owning_a_skin_wears_it_and_moves_the_checkpoints_on_to_the_next()
     {
+        host.Spawn("Scenes/Publisher");
+        host.Run(0.5f);
         var changes = new List<(string, ShopData)>();
         ListShopData.OnChangeUsing += (list, item) => changes.Add((list, item));
         ShopData fox = skins.LockedSkin()!;
@@ -56,6 +58,7 @@ public sealed class GameDataTests : IDisposable
         fox.Own("shop");
 
         Assert.Equal([("skins", fox)], changes);
+        Assert.Equal(["own id=skin_fox"], host.Analytics.Named("own"));
         Assert.Equal("skin_fox", Store.GetString("using_item_skins"));
         Assert.Empty(skins.GetCanOwnSkins());
         Assert.Same(skins.Datas[2], skins.LockedSkin());

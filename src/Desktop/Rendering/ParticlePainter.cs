@@ -61,7 +61,8 @@ internal sealed class ParticlePainter(MeshStream stream, ParticleField field)
         switch (style.Look)
         {
             case ParticleLook.Puff:
-                AddPuff(centre, view.Right * radius, view.Up * radius, color);
+                // Drawn where the front of a ball would be, or the ground would cut it off in a straight line.
+                AddPuff(centre.MovedTowards(view.Eye, radius), view.Right * radius, view.Up * radius, color);
                 break;
             case ParticleLook.Glow:
                 stream.Geometry.AddQuad(centre, across, up, color, GlowHardness);
