@@ -58,13 +58,16 @@ internal static class RoundShapes
     {
         Vector2 half = form.Size.XY / 2f;
         int steps = StepsPerQuarterByLevel[level];
+
+        // With fewer than two steps a capsule would end in points.
+        int capSteps = Math.Max(2, steps - 1);
         var cap = new Vector2(half.X, MathF.Min(half.X, half.Y));
         var capCentre = new Vector2(0f, half.Y - cap.Y);
         return form.Shape switch
         {
             SolidShape.Sphere => Curve(Vector2.Zero, half, -0.25f, 0.25f, Math.Max(3, (2 * steps) - (level / 2))),
             SolidShape.Dome => Curve(new Vector2(0f, -half.Y), new Vector2(half.X, form.Size.Y), 0f, 0.25f, steps),
-            SolidShape.Capsule => [.. Curve(-capCentre, cap, -0.25f, 0f, steps - 1), .. Curve(capCentre, cap, 0f, 0.25f, steps - 1)],
+            SolidShape.Capsule => [.. Curve(-capCentre, cap, -0.25f, 0f, capSteps), .. Curve(capCentre, cap, 0f, 0.25f, capSteps)],
             SolidShape.Cone => Cylinder(form with { Taper = 1f }, level),
             SolidShape.Cylinder => Cylinder(form, level),
             _ => Lathe(form.Points.Items, half),
