@@ -66,6 +66,8 @@ public sealed class Host : IDisposable
 
     internal AnimationRunner Animations { get; } = new();
 
+    internal NavWorld Navigation { get; } = new();
+
     /// <summary>Opens the first scene and runs the start hook.</summary>
     public void Start()
     {
@@ -100,6 +102,9 @@ public sealed class Host : IDisposable
         Tweens.Advance(Clock);
         Animations.Advance(Clock, Graphics.MainCamera?.Transform);
         Particles.Advance(Clock, Graphics.MainCamera?.Transform);
+        Navigation.Advance(Clock.DeltaTime);
+        Animations.Advance(Clock);
+        Particles.Advance(Clock);
 
         // What was created during this frame sets itself up before it is first drawn.
         Stage.RunFirstFrames();

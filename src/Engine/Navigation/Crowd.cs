@@ -1,0 +1,80 @@
+namespace Brellum.Engine;
+
+/// <summary>
+/// Moves the agents and keeps them out of each other's way. Giving way only ever bends an agent's course, by less than a
+/// quarter turn, and never stops it: where there is no room to pass, agents brush through each other rather than jam.
+/// </summary>
+internal sealed class Crowd
+{
+    /// <summary>Agents begin to give way when the gap between them is this wide.</summary>
+    private const float Courtesy = 0.9f;
+    private const float SameLevel = 1.2f;
+
+    private readonly List<NavAgent> agents = [];
+
+    public void Add(NavAgent agent) => agents.Add(agent);
+
+    public void Remove(NavAgent agent) => agents.Remove(agent);
+
+    public void Advance(float seconds)
+    {
+        float widest = SortByX();
+        for (int i = 0; i < agents.Count; i++)
+        {
+            NavAgent agent = agents[i];
+            for (int j = i + 1; j < agents.Count && agents[j].Place.X - agent.Place.X < (2f * widest) + Courtesy; j++)
+            {
+                Meet(agent, agents[j]);
+            }
+        }
+
+        foreach (NavAgent agent in agents)
+        {
+            agent.Advance(seconds);
+        }
+    }
+
+    private static void Meet(NavAgent a, NavAgent b)
+    {
+        Vector3 offset = b.Place - a.Place;
+        float gap = offset.Flat.Length() - a.Radius - b.Radius;
+        if (gap < Courtesy && MathF.Abs(offset.Y) < SameLevel && a.IsWalking && b.IsWalking)
+        {
+            Planar toward = offset.Flat.Normalized == Vector3.Zero ? new Planar(1, 0) : Planar.Of(offset).Unit;
+            GiveWay(a, b, toward, gap);
+            GiveWay(b, a, toward * -1, gap);
+        }
+    }
+
+    private static void GiveWay(NavAgent agent, NavAgent other, Planar toward, float gap)
+    {
+        if (!agent.HasPath)
+        {
+            bool mustYield = other.HasPath || other.Priority <= agent.Priority;
+            agent.Shove -= gap < 0f && mustYield ? toward : default;
+        }
+        else if (other.Priority <= agent.Priority || !other.HasPath)
+        {
+            // Whoever is dead ahead is passed on the left, so two who meet head on choose different sides.
+            Planar heading = Planar.Of(agent.Velocity).Unit;
+            double side = heading.Cross(toward) > 0 ? -1 : 1;
+            agent.Swerve += heading.Dot(toward) > 0 || gap < 0f ? side * Math.Min(1, 1 - (gap / Courtesy)) : 0;
+        }
+    }
+
+    /// <summary>An insertion sort, as the order hardly changes from one frame to the next. Returns the largest radius.</summary>
+    private float SortByX()
+    {
+        float widest = 0f;
+        for (int i = 0; i < agents.Count; i++)
+        {
+            widest = MathF.Max(widest, agents[i].Radius);
+            for (int j = i; j > 0 && agents[j].Place.X < agents[j - 1].Place.X; j--)
+            {
+                (agents[j], agents[j - 1]) = (agents[j - 1], agents[j]);
+            }
+        }
+
+        return widest;
+    }
+}

@@ -1,0 +1,285 @@
+namespace Brellum.Engine;
+
+/// <summary>Walks its object over the navigation meshes to a destination. Off the meshes it stays where it is.</summary>
+public sealed class NavAgent : Component
+{
+    /// <summary>A destination is taken to mean the nearest ground within this range.</summary>
+    private const float DestinationRange = 6f;
+    private const float Arrived = 0.02f;
+
+    /// <summary>From this near a corner, the agent makes for the next one as soon as it can see it.</summary>
+    private const float CornerCutting = 0.6f;
+
+    /// <summary>The most that giving way adds sideways, for each unit ahead.</summary>
+    private const double MaxSwerve = 1;
+    private const float ShoveSpeed = 1.5f;
+    private const float SecondsStalledBeforeSearch = 0.25f;
+
+    /// <summary>Units a second at which the object catches up with the ground after a step up or down.</summary>
+    private const float StepSpeed = 6f;
+
+    private NavPoint? ground;
+    private Planar velocity;
+    private int nextCorner;
+    private bool isBound;
+    private bool isSearchDue;
+    private long revision;
+    private float secondsStalled;
+    private float heightLag;
+
+    [Authored]
+    public float Speed { get; set; } = 3.5f;
+
+    [Authored]
+    public float Acceleration { get; set; } = 8f;
+
+    /// <summary>Degrees a second.</summary>
+    [Authored]
+    public float TurnSpeed { get; set; } = 120f;
+
+    [Authored]
+    public float StoppingDistance { get; set; }
+
+    /// <summary>The room that other agents leave this one.</summary>
+    [Authored]
+    public float Radius { get; set; } = 0.35f;
+
+    /// <summary>An agent on its way gives way to those whose number is not higher than its own.</summary>
+    [Authored]
+    public int Priority { get; set; } = 50;
+
+    /// <summary>When off, the agent waits at a link while its owner moves the object, until <see cref="FinishLink"/>.</summary>
+    [Authored]
+    public bool CrossesLinks { get; set; } = true;
+
+    /// <summary>Whether the agent turns its object the way it walks.</summary>
+    public bool Turns { get; set; } = true;
+
+    public Vector3 Velocity
+    {
+        get => velocity.AtHeight(0);
+        set => velocity = Planar.Of(value);
+    }
+
+    public Vector3 Destination { get; private set; }
+
+    /// <summary>The path as it was last searched.</summary>
+    public NavPath Path { get; } = new();
+
+    /// <summary>True from a destination being given until the end of its path is reached.</summary>
+    public bool HasPath { get; private set; }
+
+    /// <summary>The link that the agent is at or on.</summary>
+    public NavLink? Link { get; private set; }
+
+    public Vector3 LinkEnd { get; private set; }
+
+    /// <summary>Where the agent last put its object.</summary>
+    internal Vector3 Place { get; private set; }
+
+    internal bool IsWalking => ground is not null && Link is null;
+
+    /// <summary>The crowd's wish for this frame that the agent bear left, or right if negative.</summary>
+    internal double Swerve { get; set; }
+
+    /// <summary>The crowd's wish for this frame that the agent, which has nowhere to go, step aside.</summary>
+    internal Planar Shove { get; set; }
+
+    private static NavWorld World => Host.Current.Navigation;
+
+    /// <summary>Sets off in this frame. Giving the same destination again on the way costs nothing.</summary>
+    public void GoTo(Vector3 destination)
+    {
+        isSearchDue |= !HasPath || destination != Destination;
+        Destination = destination;
+        HasPath = IsRunning;
+    }
+
+    /// <summary>Puts the agent on the ground nearest to a point, and drops its path and any link.</summary>
+    public void Warp(Vector3 position)
+    {
+        Transform.Position = position;
+        Forget();
+        Bind();
+    }
+
+    /// <summary>Puts the agent at the end of its link, from where it walks on. Does nothing if it is at none.</summary>
+    public void FinishLink()
+    {
+        if (Link is not null)
+        {
+            Link = null;
+            Transform.Position = LinkEnd;
+            Bind();
+        }
+    }
+
+    /// <summary>The agent's position and the corners that are still ahead of it.</summary>
+    public void CopyCorners(List<Vector3> corners)
+    {
+        corners.Clear();
+        corners.Add(Transform.Position);
+        corners.AddRange(HasPath && nextCorner < Path.Count ? Path.Corners[nextCorner..] : []);
+    }
+
+    internal void Advance(float seconds)
+    {
+        if (Link is not null)
+        {
+            CrossLink(seconds);
+            return;
+        }
+
+        if (!isBound || revision != World.Revision || Transform.Position != Place)
+        {
+            Bind();
+        }
+
+        if (ground is { } here)
+        {
+            Walk(here, seconds);
+        }
+
+        (Swerve, Shove) = (0, default);
+    }
+
+    protected override void OnEnable()
+    {
+        Forget();
+        World.Crowd.Add(this);
+    }
+
+    protected override void OnDisable()
+    {
+        Forget();
+        velocity = default;
+        World.Crowd.Remove(this);
+    }
+
+    private void Forget()
+    {
+        (ground, Link, HasPath, isBound) = (null, null, false, false);
+        Place = Destination = Transform.Position;
+        Path.Clear();
+    }
+
+    /// <summary>Finds the ground anew, after the object was moved or a surface or link was switched.</summary>
+    private void Bind()
+    {
+        if (ground?.Cell.Mesh.IsInUse != true || Transform.Position != Place)
+        {
+            ground = World.Nearest(Transform.Position, Navigation.SnapRange);
+            heightLag = 0f;
+            PutAt(ground?.Position ?? Transform.Position);
+        }
+
+        velocity = ground is null ? default : velocity;
+        (isBound, isSearchDue, revision) = (true, true, World.Revision);
+    }
+
+    private void Walk(NavPoint here, float seconds)
+    {
+        if (HasPath && isSearchDue)
+        {
+            World.FindPath(here, World.Nearest(Destination, DestinationRange), Path);
+            (isSearchDue, nextCorner, secondsStalled) = (false, 0, 0f);
+        }
+
+        Planar wish = HasPath ? FollowPath(here, seconds) : Shove.Limited(1) * ShoveSpeed;
+        if (Link is not null || (wish == default && velocity == default && heightLag == 0f))
+        {
+            return;
+        }
+
+        velocity += (wish - velocity).Limited(Acceleration * seconds);
+        NavPoint next = World.Walker.Slide(here, here.Spot + (velocity * seconds));
+        Planar moved = next.Spot - here.Spot;
+        NoteProgress(moved.Length < velocity.Length * seconds / 2, seconds);
+        velocity = moved.LengthSquared < Maths.TinyLength * Maths.TinyLength ? default : moved * (1 / seconds);
+        heightLag += (float)(here.Cell.Height.At(next.Spot) - next.Cell.Height.At(next.Spot));
+        heightLag = Maths.MoveTowards(heightLag, 0f, StepSpeed * seconds);
+        ground = next;
+        PutAt(next.Position + (Vector3.Up * heightLag));
+        Turn(wish, seconds);
+    }
+
+    /// <summary>Passes the corners that have been reached and returns the velocity that the agent would like.</summary>
+    private Planar FollowPath(NavPoint here, float seconds)
+    {
+        for (; nextCorner < Path.Count; nextCorner++)
+        {
+            Planar toCorner = Path.PointAt(nextCorner).Spot - here.Spot;
+            double distance = toCorner.Length;
+            if (Path.LinkAt(nextCorner) is { } link)
+            {
+                if (distance > Math.Max(Radius, Speed * seconds))
+                {
+                    return Steer(toCorner, Speed);
+                }
+
+                Link = link;
+                LinkEnd = Path.Corners[++nextCorner];
+                return default;
+            }
+
+            if (nextCorner == Path.Count - 1)
+            {
+                double left = distance - StoppingDistance;
+                HasPath = left > Arrived;
+                return HasPath ? Steer(toCorner, Math.Min(Math.Min(Speed, left / seconds), Math.Sqrt(Acceleration * left))) : default;
+            }
+
+            if (distance > CornerCutting || (distance > Arrived && !World.Walker.Sees(here, Path.PointAt(nextCorner + 1))))
+            {
+                return Steer(toCorner, Speed);
+            }
+        }
+
+        return default;
+    }
+
+    private Planar Steer(Planar toCorner, double speed)
+    {
+        // Swerving fades out near the corner, or the agent would circle it.
+        double swerve = Math.Clamp(Swerve, -1, 1) * MaxSwerve * Math.Min(toCorner.Length, 1);
+        return (toCorner + (toCorner.Left * swerve)).Unit * speed;
+    }
+
+    /// <summary>An agent that giving way has put behind a rim finds a new way from there.</summary>
+    private void NoteProgress(bool isStalled, float seconds)
+    {
+        secondsStalled = isStalled ? secondsStalled + seconds : 0f;
+        isSearchDue |= secondsStalled > SecondsStalledBeforeSearch;
+    }
+
+    private void CrossLink(float seconds)
+    {
+        if (CrossesLinks)
+        {
+            Planar heading = Planar.Of(LinkEnd - Transform.Position);
+            velocity = heading.Unit * Speed;
+            Turn(heading, seconds);
+            Transform.Position = Transform.Position.MovedTowards(LinkEnd, Speed * seconds);
+            if (Vector3.Distance(Transform.Position, LinkEnd) < Arrived)
+            {
+                FinishLink();
+            }
+        }
+    }
+
+    private void Turn(Planar heading, float seconds)
+    {
+        if (Turns && heading != default)
+        {
+            var facing = Quaternion.Facing(heading.Unit.AtHeight(0));
+            float angle = Transform.Rotation.AngleTo(facing);
+            Transform.Rotation = angle <= TurnSpeed * seconds ? facing : Quaternion.Slerp(Transform.Rotation, facing, TurnSpeed * seconds / angle);
+        }
+    }
+
+    private void PutAt(Vector3 position)
+    {
+        Transform.Position = position;
+        Place = Transform.Position;
+    }
+}

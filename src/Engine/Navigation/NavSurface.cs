@@ -1,0 +1,120 @@
+namespace Brellum.Engine;
+
+/// <summary>
+/// The walkable ground of the scenery colliders at and below its object, as they are at the end of the frame in which it
+/// is created. The mesh is built in the background, also while the surface is switched off, and anew when obstacles change.
+/// </summary>
+public sealed class NavSurface : Component
+{
+    [Authored] private float agentRadius = 0.35f;
+    [Authored] private float agentHeight = 1.6f;
+    [Authored] private float stepHeight = 0.45f;
+    [Authored] private float maxSlope = 48f;
+
+    private readonly List<ConvexShape> carved = [];
+    private readonly List<ConvexShape> toCarve = [];
+    private List<ConvexBlock>? scenery;
+    private Bounds bounds;
+    private NavMesh? mesh;
+    private int buildsStarted;
+
+    /// <summary>A mesh has been built and has replaced the one before.</summary>
+    public event Action? Built;
+
+    /// <summary>Picks colliders to leave out, besides triggers and those of bodies.</summary>
+    public Predicate<Collider>? Ignores { get; set; }
+
+    public bool IsBuilt => mesh is not null;
+
+    private static NavWorld World => Host.Current.Navigation;
+
+    /// <summary>The largest stretch of ground on the colliders at and below an object, whether or not the surface is on.</summary>
+    public NavPatch? GroundOf(Transform piece) => NavPatch.Largest(Array.FindAll(mesh?.Cells ?? [], cell => cell.Source.IsSelfOrBelow(piece)));
+
+    internal void BuildIfOutdated()
+    {
+        // Obstacles are switched along with their surface, and there is no point in following them while it is off.
+        bool isFirst = scenery is null;
+        if (!IsAlive || !(isFirst || IsRunning))
+        {
+            return;
+        }
+
+        scenery ??= GatherScenery();
+        toCarve.Clear();
+        foreach (NavObstacle obstacle in World.Obstacles)
+        {
+            if (obstacle.Shape.Bounds.Grown(agentHeight).Overlaps(bounds))
+            {
+                toCarve.Add(obstacle.Shape);
+            }
+        }
+
+        if (isFirst || toCarve.Count != carved.Count || !toCarve.TrueForAll(carved.Contains))
+        {
+            carved.Clear();
+            carved.AddRange(toCarve);
+            StartBuild([.. scenery, .. carved.ConvertAll(shape => ConvexBlock.Of(shape, null))]);
+        }
+    }
+
+    protected override void OnCreate() => RequestCheck();
+
+    protected override void OnEnable()
+    {
+        World.Use(mesh, true);
+        World.ObstaclesChanged += RequestCheck;
+        RequestCheck();
+    }
+
+    protected override void OnDisable()
+    {
+        World.Use(mesh, false);
+        World.ObstaclesChanged -= RequestCheck;
+    }
+
+    private void RequestCheck()
+    {
+        if (!World.Unchecked.Contains(this))
+        {
+            World.Unchecked.Add(this);
+        }
+    }
+
+    private List<ConvexBlock> GatherScenery()
+    {
+        List<ConvexBlock> blocks = SceneObject.GetComponentsInChildren<Collider>()
+            .FindAll(collider => collider is { Enabled: true, IsTrigger: false, Body: null } && Ignores?.Invoke(collider) != true)
+            .ConvertAll(collider => ConvexBlock.Of(collider.Shape, collider.Transform));
+        bounds = new Bounds(Vector3.PositiveInfinity, Vector3.NegativeInfinity);
+        foreach (ConvexBlock block in blocks)
+        {
+            bounds = new Bounds(Vector3.Min(bounds.Min, block.Min), Vector3.Max(bounds.Max, block.Max));
+        }
+
+        return blocks;
+    }
+
+    private void StartBuild(List<ConvexBlock> blocks)
+    {
+        Host host = Host.Current;
+        int build = ++buildsStarted;
+        var agent = new AgentBuild(agentRadius, agentHeight, stepHeight, maxSlope);
+        host.RunInBackground(() =>
+        {
+            NavMesh built = NavMeshBuilder.Build(blocks, agent);
+            host.MainThread.Post(() => Adopt(built, build));
+        });
+    }
+
+    private void Adopt(NavMesh built, int build)
+    {
+        if (IsAlive && build == buildsStarted)
+        {
+            World.Use(mesh, false);
+            mesh = built;
+            World.Use(mesh, IsRunning);
+            Built?.Invoke();
+        }
+    }
+}
