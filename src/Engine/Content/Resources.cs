@@ -1,5 +1,3 @@
-using System.Threading.Tasks;
-
 namespace Brellum.Engine;
 
 /// <summary>The running game's content, by resource path. A broken file is logged and becomes the host's content fault.</summary>
@@ -17,21 +15,11 @@ public static class Resources
     {
         Host host = Host.Current;
         var request = new ResourceRequest<T>();
-        void Run()
+        host.RunInBackground(() =>
         {
             T? asset = Guard(host, load);
             host.MainThread.Post(() => (request.Asset, request.IsDone) = (asset, true));
-        }
-
-        if (host.Options.LoadInBackground)
-        {
-            Task.Run(Run).ContinueWith(task => host.Logger.Write(task.Exception!), TaskContinuationOptions.OnlyOnFaulted);
-        }
-        else
-        {
-            Run();
-        }
-
+        });
         return request;
     }
 

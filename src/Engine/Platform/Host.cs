@@ -1,3 +1,5 @@
+using System.Threading.Tasks;
+
 namespace Brellum.Engine;
 
 /// <summary>Runs one game: owns its clock, scenes and services, and makes its frames.</summary>
@@ -149,6 +151,20 @@ public sealed class Host : IDisposable
     }
 
     internal SceneLoad LoadScene(int buildIndex) => sceneLoad = new SceneLoad(Resources.RequireAsync<SceneObject>(Options.Scenes[buildIndex]));
+    /// <summary>Runs the work on another thread, or at once in a repeatable run. It reports back through <see cref="MainThread"/>.</summary>
+    internal void RunInBackground(Action work)
+    {
+        if (Options.LoadInBackground)
+        {
+            Task.Run(work).ContinueWith(task => Logger.Write(task.Exception!), TaskContinuationOptions.OnlyOnFaulted);
+        }
+        else
+        {
+            work();
+        }
+    }
+
+    internal SceneLoad LoadScene(int buildIndex) => sceneLoad = new SceneLoad(Resources.LoadAsync<SceneObject>(Options.Scenes[buildIndex]));
 
     private void ActivateLoadedScene()
     {

@@ -1,0 +1,41 @@
+using DARovozirev;
+
+namespace Brellum.Framework.Tests;
+
+public sealed class NavmeshExtensionTests : IDisposable
+{
+    private static readonly Vector3 Islet = new(0f, 0f, 9f);
+    private static readonly Vector3 Nowhere = new(50f, 0f, 0f);
+
+    private readonly TestHost host = new();
+
+    public NavmeshExtensionTests()
+    {
+        var ground = new NavGround();
+        ground.Box(Vector3.Zero, new(10f, 1f, 10f));
+        ground.Box(Islet, new(2f, 1f, 2f));
+        host.RunFrames(2);
+    }
+
+    public void Dispose() => host.Dispose();
+
+    [Fact]
+    public void Paths_are_measured_as_far_as_they_get_and_a_failed_sample_has_none()
+    {
+        Assert.Empty(Vector3.Zero.GetPath(Nowhere, 5f));
+        Assert.Equal(4.65f, Vector3.Zero.TotalNavmeshPathMagnitude(Islet, 5f), 0.01f);
+        Assert.Equal(Islet, new[] { Nowhere, Vector3.Right, Islet }.GetFurthestInNav(Vector3.Zero, 5f));
+        Assert.Equal([true, false, false], [Vector3.Zero.HasPath(Vector3.Right), Vector3.Zero.HasPath(Islet), Nowhere.HasPath(Vector3.Zero)]);
+    }
+
+    [Fact]
+    public void A_fan_of_probes_goes_forward_then_left_and_right_and_stops_at_the_rim()
+    {
+        Vector3[] directions = [Vector3.Forward, Vector3.Left, Vector3.Right, Vector3.Back, Vector3.Back];
+
+        Assert.Equal(
+            Array.ConvertAll(directions, direction => direction * 4.65f),
+            Vector3.Zero.GetMovablePoints(0f, 2, 9f),
+            (expected, actual) => Vector3.Distance(expected, actual) < 0.01f);
+    }
+}
