@@ -8,7 +8,6 @@ public sealed class NavSurface : Component
 {
     [Authored] private float agentRadius = 0.35f;
     [Authored] private float agentHeight = 1.6f;
-    [Authored] private float stepHeight = 0.45f;
     [Authored] private float maxSlope = 48f;
 
     private readonly List<ConvexShape> carved = [];
@@ -21,26 +20,33 @@ public sealed class NavSurface : Component
     /// <summary>A mesh has been built and has replaced the one before.</summary>
     public event Action? Built;
 
+    [Authored]
+    public float StepHeight { get; set; } = 0.45f;
+
     /// <summary>Picks colliders to leave out, besides triggers and those of bodies.</summary>
     public Predicate<Collider>? Ignores { get; set; }
 
-    public bool IsBuilt => mesh is not null;
+    /// <summary>Picks colliders that are walked round but never on.</summary>
+    public Predicate<Collider>? Shuns { get; set; }
 
     private static NavWorld World => Host.Current.Navigation;
 
     /// <summary>The largest stretch of ground on the colliders at and below an object, whether or not the surface is on.</summary>
     public NavPatch? GroundOf(Transform piece) => NavPatch.Largest(Array.FindAll(mesh?.Cells ?? [], cell => cell.Source.IsSelfOrBelow(piece)));
 
+    /// <summary>Takes note of the colliders now instead of at the end of the frame, unless that has been done.</summary>
+    public void Survey() => scenery ??= GatherScenery();
+
     internal void BuildIfOutdated()
     {
         // Obstacles are switched along with their surface, and there is no point in following them while it is off.
-        bool isFirst = scenery is null;
+        bool isFirst = buildsStarted == 0;
         if (!IsAlive || !(isFirst || IsRunning))
         {
             return;
         }
 
-        scenery ??= GatherScenery();
+        Survey();
         toCarve.Clear();
         foreach (NavObstacle obstacle in World.Obstacles)
         {
@@ -54,7 +60,7 @@ public sealed class NavSurface : Component
         {
             carved.Clear();
             carved.AddRange(toCarve);
-            StartBuild([.. scenery, .. carved.ConvertAll(shape => ConvexBlock.Of(shape, null))]);
+            StartBuild([.. scenery!, .. carved.ConvertAll(shape => ConvexBlock.Of(shape, null))]);
         }
     }
 
@@ -85,7 +91,7 @@ public sealed class NavSurface : Component
     {
         List<ConvexBlock> blocks = SceneObject.GetComponentsInChildren<Collider>()
             .FindAll(collider => collider is { Enabled: true, IsTrigger: false, Body: null } && Ignores?.Invoke(collider) != true)
-            .ConvertAll(collider => ConvexBlock.Of(collider.Shape, collider.Transform));
+            .ConvertAll(collider => ConvexBlock.Of(collider.Shape, Shuns?.Invoke(collider) == true ? null : collider.Transform));
         bounds = new Bounds(Vector3.PositiveInfinity, Vector3.NegativeInfinity);
         foreach (ConvexBlock block in blocks)
         {
@@ -99,7 +105,7 @@ public sealed class NavSurface : Component
     {
         Host host = Host.Current;
         int build = ++buildsStarted;
-        var agent = new AgentBuild(agentRadius, agentHeight, stepHeight, maxSlope);
+        var agent = new AgentBuild(agentRadius, agentHeight, StepHeight, maxSlope);
         host.RunInBackground(() =>
         {
             NavMesh built = NavMeshBuilder.Build(blocks, agent);

@@ -102,11 +102,9 @@ public sealed class Host : IDisposable
         Stage.RunFrame();
         Routines.Resume(WaitKind.NextFrame);
         Tweens.Advance(Clock);
+        Navigation.Advance(Clock.DeltaTime);
         Animations.Advance(Clock, Graphics.MainCamera?.Transform);
         Particles.Advance(Clock, Graphics.MainCamera?.Transform);
-        Navigation.Advance(Clock.DeltaTime);
-        Animations.Advance(Clock);
-        Particles.Advance(Clock);
 
         // What was created during this frame sets itself up before it is first drawn.
         Stage.RunFirstFrames();
@@ -150,7 +148,6 @@ public sealed class Host : IDisposable
         current = null;
     }
 
-    internal SceneLoad LoadScene(int buildIndex) => sceneLoad = new SceneLoad(Resources.RequireAsync<SceneObject>(Options.Scenes[buildIndex]));
     /// <summary>Runs the work on another thread, or at once in a repeatable run. It reports back through <see cref="MainThread"/>.</summary>
     internal void RunInBackground(Action work)
     {
@@ -164,7 +161,7 @@ public sealed class Host : IDisposable
         }
     }
 
-    internal SceneLoad LoadScene(int buildIndex) => sceneLoad = new SceneLoad(Resources.LoadAsync<SceneObject>(Options.Scenes[buildIndex]));
+    internal SceneLoad LoadScene(int buildIndex) => sceneLoad = new SceneLoad(Resources.RequireAsync<SceneObject>(Options.Scenes[buildIndex]));
 
     private void ActivateLoadedScene()
     {

@@ -1,0 +1,2 @@
+/// <summary>Marks a path through an area for its author.</summary>
+public sealed class AreaPath : Component;

@@ -1,0 +1,147 @@
+using KRBot;
+
+/// <summary>
+/// All that a land's author writes for the bots: the pieces along each way through the land. From those and the land's
+/// colliders it derives the <see cref="ParkourArea"/>, with its waypoints, jumps, staged deaths and boosts.
+/// </summary>
+public sealed class LandRoute : Component
+{
+    private const string DeadGroundTag = "DeadGround";
+
+    /// <summary>Bots walk up what the player walks up.</summary>
+    private const float StepHeight = 0.65f;
+
+    /// <summary>The first leads from the land's entry to its end; the others branch off it and join it again.</summary>
+    [Authored] private List<List<Transform>> routes = [];
+    [Authored] private List<Transform> falls = [];
+    [Authored] private List<Transform> crashes = [];
+    [Authored] private List<Transform> boosts = [];
+
+    private readonly Dictionary<Transform, RouteStop> stops = [];
+    private NavSurface surface = null!;
+    private ParkourArea area = null!;
+    private RouteStop? entry;
+    private RouteStop? exit;
+
+    protected override void OnCreate()
+    {
+        if (routes is not [[Transform first, ..], ..])
+        {
+            throw new InvalidDataException($"'{SceneObject.Name}' has no route for the bots.");
+        }
+
+        surface = SceneObject.AddComponent<NavSurface>();
+        surface.StepHeight = StepHeight;
+        surface.Ignores = IsUnsteady;
+        surface.Shuns = collider => collider.HasTag(DeadGroundTag) || collider.GetComponent<DeadWater>() is not null;
+        surface.Built += LayOut;
+
+        // Bots may be put on the land before its mesh is ready, so the entry cannot wait for that.
+        area = SceneObject.AddComponent<ParkourArea>();
+        area.surfaces = [surface];
+        area.obstacles = [.. SceneObject.GetComponentsInChildren<NavObstacle>()];
+        area.FirstPointGroup = RouteStop.CreateGroup(Transform, first.Position);
+    }
+
+    /// <summary>Props that move or go away are no ground for a bot, which would be left standing on air.</summary>
+    private static bool IsUnsteady(Collider collider)
+    {
+        for (Transform? holder = collider.Transform; holder is not null; holder = holder.Parent)
+        {
+            foreach (Component component in holder.SceneObject.Components)
+            {
+                if (component is MovingPlatform or Vehicle or RotatingObject or Swiper or Glass or DisappearObject or InteractableObject or Bubble)
+                {
+                    return true;
+                }
+            }
+        }
+
+        return false;
+    }
+
+    private void LayOut()
+    {
+        surface.Built -= LayOut;
+        entry = StopOn(routes[0][0]);
+        if (entry is null)
+        {
+            Log.Error($"The bots' route on '{SceneObject.Name}' begins on '{routes[0][0].SceneObject.Name}', where they cannot stand.");
+            return;
+        }
+
+        exit = routes.ConvertAll(Follow)[0];
+        falls.ForEach(piece => Furnish(piece, "fall", stop => stop.TryAddFall()));
+        crashes.ForEach(piece => Furnish(piece, "crash", stop => stop.TryAddCrash()));
+        boosts.ForEach(piece => Furnish(piece, "boost", stop => stop.TryAddBoost()));
+        JoinNeighbours();
+    }
+
+    /// <summary>Chains the pieces of a route that can be stood on, and returns the last of them.</summary>
+    private RouteStop? Follow(List<Transform> route)
+    {
+        RouteStop? previous = null;
+        AreaPointGroup? lastGroup = null;
+        foreach (Transform piece in route)
+        {
+            if (StopOn(piece) is not { } stop || stop == previous)
+            {
+                continue;
+            }
+
+            previous?.LeadTo(stop, area);
+            if (stop.Group is { } group && lastGroup?.NextGroups.Contains(group) == false)
+            {
+                lastGroup.NextGroups.Add(group);
+            }
+
+            (previous, lastGroup) = (stop, stop.Group ?? lastGroup);
+        }
+
+        return previous;
+    }
+
+    private RouteStop? StopOn(Transform piece)
+    {
+        if (!stops.TryGetValue(piece, out RouteStop? stop) && surface.GroundOf(piece) is { } ground)
+        {
+            bool isBouncy = piece.GetComponentInChildren<Trampoline>() is not null;
+            AreaPointGroup? group = stops.Count == 0 ? area.FirstPointGroup : isBouncy ? null : RouteStop.CreateGroup(Transform, piece.Position);
+            stops[piece] = stop = new RouteStop(ground, piece.Position, group);
+        }
+
+        return stop;
+    }
+
+    private void Furnish(Transform piece, string what, Predicate<RouteStop> tryAdd)
+    {
+        if (!stops.TryGetValue(piece, out RouteStop? stop) || !tryAdd(stop))
+        {
+            Log.Warning($"The bots' route on '{SceneObject.Name}' has no place for a {what} on '{piece.SceneObject.Name}'.");
+        }
+    }
+
+    /// <summary>Meshes are ready in any order. Whichever of two lands is laid out later makes the jump between them.</summary>
+    private void JoinNeighbours()
+    {
+        List<ParkourArea> areas = ParkourAreaManager.Ins?.Areas ?? [];
+        int index = areas.IndexOf(area);
+        if (index > 0)
+        {
+            areas[index - 1].GetComponent<LandRoute>()?.JoinTo(this);
+        }
+
+        if (index >= 0 && index + 1 < areas.Count)
+        {
+            JoinTo(areas[index + 1].GetComponent<LandRoute>());
+        }
+    }
+
+    private void JoinTo(LandRoute? next)
+    {
+        if (next?.entry is { } nextEntry)
+        {
+            exit?.LeadTo(nextEntry, area);
+        }
+    }
+}

@@ -1,0 +1,156 @@
+using KRBot;
+
+namespace Brellum.Harness;
+
+/// <summary>Watches the bots of the loaded world, fails the test if one is stuck or walks on air, and counts what they do.</summary>
+public sealed class BotSoak(TestHost host)
+{
+    private const float StuckSeconds = 15f;
+    private const float StuckRange = 1f;
+
+    /// <summary>The longest way to one waypoint is the walk back across a world's last land.</summary>
+    private const float LostSeconds = 90f;
+
+    private readonly Dictionary<ParkourBot, Watch> watches = [];
+
+    /// <summary>The stages that a bot has climbed from their entry to the next land's, the join included.</summary>
+    public SortedSet<int> StagesCrossed { get; } = [];
+
+    public HashSet<AreaPointGroup> GroupsVisited { get; } = [];
+
+    public int Rests { get; private set; }
+
+    public int Falls { get; private set; }
+
+    public int Crashes { get; private set; }
+
+    public int Returns { get; private set; }
+
+    public int Leaves { get; private set; }
+
+    /// <summary>Takes the player's entry through the stages, with a checkpoint's extra bot now and then on each.</summary>
+    public void Tour(float seconds)
+    {
+        const int ExtraBotsPerStage = 3;
+        ParkourAreaManager areas = ParkourAreaManager.Ins;
+        for (int stage = areas.FirstAreaIndex; stage <= areas.LastAreaIndex; stage++)
+        {
+            ParkourBotManager.Ins.playerProfile!.Stage = stage;
+            ParkourBotManager.Ins.UpdateConfigs();
+            for (int i = 0; i < ExtraBotsPerStage; i++)
+            {
+                ParkourBotManager.Ins.CreateCurrentStageBot(1);
+                Run(seconds / areas.TotalArea / ExtraBotsPerStage);
+            }
+        }
+    }
+
+    public void Run(float seconds)
+    {
+        for (int frame = 0; frame < seconds * host.FramesPerSecond; frame++)
+        {
+            host.RunFrames();
+            foreach (ParkourBot bot in ParkourBotManager.Ins.GetActiveBots())
+            {
+                Observe(bot);
+            }
+        }
+    }
+
+    public void AssertAllWasSeen()
+    {
+        ParkourAreaManager areas = ParkourAreaManager.Ins;
+        for (int stage = areas.FirstAreaIndex; stage <= areas.LastAreaIndex; stage++)
+        {
+            Assert.True(StagesCrossed.Contains(stage), $"No bot crossed {areas.GetArea(stage).SceneObject.Name}. {this}");
+        }
+
+        Assert.True(Rests > 0 && Falls > 0 && Crashes > 0 && Returns > 0 && Leaves > 0, ToString());
+    }
+
+    public override string ToString() =>
+        $"Stages {string.Join(' ', StagesCrossed)}; {Rests} rests, {Falls} falls, {Crashes} crashes, {Returns} returns, {Leaves} leaves.";
+
+    private static bool HasGround(ParkourBot bot) => bot.Transform.Position.Y <= bot.config.suicideDepth
+        || Physics.CastSphere(bot.Transform.Position + (Vector3.Up * 1.1f), 0.32f, Vector3.Down, 1.5f, LayerMask.Default, out _);
+
+    private static void Fail(ParkourBot bot, string fault)
+    {
+        Transform land = bot.CurrentArea!.Transform;
+        Assert.Fail($"A bot {fault} on {land.SceneObject.Name} at {land.ToLocalPoint(bot.Transform.Position):F1}, in {bot.stateMachine.CurrentStateName}, "
+            + $"heading for {land.ToLocalPoint((bot.suicidePoint?.Transform ?? bot.moveTarget ?? bot.Transform).Position):F1}.");
+    }
+
+    private void Observe(ParkourBot bot)
+    {
+        if (!watches.TryGetValue(bot, out Watch? watch))
+        {
+            if (!bot.IsConnected)
+            {
+                return;
+            }
+
+            watches[bot] = watch = new Watch { Stage = bot.Profile.stage };
+        }
+
+        bool hasJustDied = watch.WasAlive && !bot.isAlive;
+        if ((hasJustDied || (bot.isAlive && !bot.IsSuiciding && !bot.controller.isJumping)) && !HasGround(bot))
+        {
+            Fail(bot, "is on air");
+        }
+
+        CheckProgress(bot, watch);
+        Count(bot, watch, hasJustDied);
+        if (!bot.IsConnected)
+        {
+            Leaves++;
+            watches.Remove(bot);
+        }
+    }
+
+    private void CheckProgress(ParkourBot bot, Watch watch)
+    {
+        if (bot.IsResting || Vector3.Distance(bot.Transform.Position, watch.Place) > StuckRange)
+        {
+            (watch.Place, watch.MovedAt) = (bot.Transform.Position, Clock.Time);
+        }
+
+        if (bot.moveTarget != watch.Target)
+        {
+            (watch.Target, watch.TargetSetAt) = (bot.moveTarget, Clock.Time);
+            GroupsVisited.Add(bot.CurrentPointGroup!);
+        }
+
+        if (Clock.Time - watch.MovedAt > StuckSeconds || Clock.Time - watch.TargetSetAt > LostSeconds)
+        {
+            Fail(bot, "is stuck");
+        }
+    }
+
+    private void Count(ParkourBot bot, Watch watch, bool hasJustDied)
+    {
+        if (bot.Profile.stage > watch.Stage)
+        {
+            StagesCrossed.Add(watch.Stage);
+        }
+
+        Rests += bot.IsResting && !watch.WasResting ? 1 : 0;
+        Falls += hasJustDied && watch.Death == SuicideType.Fall ? 1 : 0;
+        Crashes += hasJustDied && watch.Death == SuicideType.Crash ? 1 : 0;
+        Returns += bot.isAlive && !watch.WasAlive ? 1 : 0;
+        (watch.Stage, watch.WasResting, watch.WasAlive, watch.Death) = (bot.Profile.stage, bot.IsResting, bot.isAlive, bot.suicidePoint?.SuicideType);
+    }
+
+    /// <summary>What was last seen of one bot.</summary>
+    private sealed class Watch
+    {
+        public int Stage;
+        public bool WasResting;
+        public bool WasAlive = true;
+        public SuicideType? Death;
+        public Vector3 Place;
+        public float MovedAt = Clock.Time;
+        public Transform? Target;
+        public float TargetSetAt = Clock.Time;
+    }
+}
