@@ -56,6 +56,7 @@ public sealed class GameDataTests : IDisposable
         Assert.Equal([fox], skins.GetCanOwnSkins());
         Assert.Contains(fox, skins.Datas.LockedDatas());
         fox.Own("shop");
+        host.RunFrames();
 
         Assert.Equal([("skins", fox)], changes);
         Assert.Equal(["own id=skin_fox"], host.Analytics.Named("own"));
