@@ -9,7 +9,7 @@ public sealed class FollowCamera : Component
     private const float WidestPortraitView = 88f;
 
     /// <summary>Room for the corners of the near plane at the widest view.</summary>
-    private const float Clearance = 0.4f;
+    private const float Clearance = 0.3f;
 
     private Vector3? lastPivot;
     private float lag;
@@ -21,6 +21,9 @@ public sealed class FollowCamera : Component
     [Authored] public float FieldOfView { get; set; } = 60f;
 
     [Authored] public float Distance { get; set; } = 7f;
+
+    /// <summary>Raises the camera without turning it, so that it sees over the head of what it follows.</summary>
+    [Authored] public float Lift { get; set; }
 
     /// <summary>The seconds that the camera takes to follow a rise or a fall.</summary>
     [Authored] public float VerticalLagTime { get; set; } = 0.16f;
@@ -57,7 +60,7 @@ public sealed class FollowCamera : Component
 
         // The lag eases into its limit, so that a long fall has no moment at which the camera is jerked along.
         Vector3 trail = Vector3.Up * (MaxVerticalLag > 0f ? MaxVerticalLag * MathF.Tanh(lag / MaxVerticalLag) : 0f);
-        Vector3 arm = (rotation * Vector3.Back * Distance) + trail;
+        Vector3 arm = (rotation * Vector3.Back * Distance) + (Vector3.Up * Lift) + trail;
         if (Physics.CastSphere(pivot, Clearance, arm, arm.Length(), LayerMask.Default, out CastHit obstacle))
         {
             reach = MathF.Min(reach, Distance * obstacle.Distance / arm.Length());

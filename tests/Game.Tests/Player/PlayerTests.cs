@@ -132,6 +132,16 @@ public sealed class PlayerTests
     }
 
     [Fact]
+    public void A_jump_against_a_ceiling_keeps_the_camera_below_it()
+    {
+        using var game = new Playground(Floor, Box(Vector3.Up * 4f, new Vector3(40f, 2f, 40f)));
+        game.Player.Teleport(new SceneObject("Start").Transform, refocus: true);
+        game.Press(Control.Space);
+        game.EachFrame(1f, () => Assert.True(Camera.Main!.Transform.Position.Y < 3f));
+        Assert.True(game.Player.IsGrounded);
+    }
+
+    [Fact]
     public void A_teleport_turns_body_and_camera_at_once()
     {
         using var game = new Playground(Floor);
