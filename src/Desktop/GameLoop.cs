@@ -10,6 +10,7 @@ public sealed class GameLoop : IDisposable
 
     private readonly GameWindow window;
     private readonly Host host;
+    private readonly Mouse mouse;
     private bool hasFocus = true;
     private bool isMinimised;
 
@@ -17,6 +18,7 @@ public sealed class GameLoop : IDisposable
     {
         this.window = window;
         this.host = host;
+        mouse = new Mouse(host.Pointers);
         Renderer = new FrameRenderer(host);
         host.Display.Size = window.Size;
         host.Display.RefreshRate = window.RefreshRate;
@@ -51,6 +53,7 @@ public sealed class GameLoop : IDisposable
     public void RunFrame(double realSeconds)
     {
         host.Display.Size = window.Size;
+        mouse.Read(window.Size.Y);
         if (hasFocus)
         {
             Keyboard.Read(host.Input);

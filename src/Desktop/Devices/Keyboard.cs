@@ -13,6 +13,7 @@ internal static class Keyboard
         (KeyboardKey.D, Control.D),
         (KeyboardKey.E, Control.E),
         (KeyboardKey.F, Control.F),
+        (KeyboardKey.U, Control.U),
         (KeyboardKey.One, Control.Digit1),
         (KeyboardKey.Two, Control.Digit2),
         (KeyboardKey.Three, Control.Digit3),

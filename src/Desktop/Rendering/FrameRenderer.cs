@@ -5,6 +5,8 @@ namespace Brellum.Desktop;
 /// <summary>Draws a host's whole frame into the window, pass by pass.</summary>
 public sealed class FrameRenderer(Host host) : IDisposable
 {
+    private readonly UiRenderer ui = new(findPicture: static _ => null);
+
     public WorldRenderer World { get; } = new(host);
 
     /// <summary>Whether work in the background will still change the picture.</summary>
@@ -23,8 +25,12 @@ public sealed class FrameRenderer(Host host) : IDisposable
             DrawState.Clear(Vertex.Channels(host.Graphics.FogColor));
         }
 
-        DrawState.Overlay();
+        ui.Draw(host.Graphics.MainCamera?.Viewpoint, host.Display.Size);
     }
 
-    public void Dispose() => World.Dispose();
+    public void Dispose()
+    {
+        ui.Dispose();
+        World.Dispose();
+    }
 }

@@ -22,9 +22,15 @@ public sealed unsafe class ShaderProgram : IDisposable
     /// <summary>Makes this the shader in use, looking through the view.</summary>
     public void Use(SceneView view)
     {
-        Rlgl.EnableShader(shader.Id);
-        Set("viewProjection", view.ViewProjection);
+        Use(view.ViewProjection);
         Set("scene", view.Uniforms);
+    }
+
+    /// <summary>The same for a shader that needs no light or sky.</summary>
+    public void Use(in Matrix4x4 viewProjection)
+    {
+        Rlgl.EnableShader(shader.Id);
+        Set("viewProjection", viewProjection);
     }
 
     public void Set(string name, in Matrix4x4 value) => Rlgl.SetUniformMatrix(Locate(name), Matrix4x4.Transpose(value));

@@ -10,7 +10,7 @@ namespace Brellum.Engine;
 /// </summary>
 public sealed class Contour
 {
-    private const int CurveSteps = 10;
+    private const int CurveSteps = 12;
     private const float DegreesPerArcStep = 9f;
 
     private readonly List<(Vector2 From, Vector2 To)> segments = [];
