@@ -8,8 +8,8 @@ public sealed class FollowCamera : Component
     private const float TeleportSpeed = 120f;
     private const float WidestPortraitView = 88f;
 
-    /// <summary>Room for the corners of the near plane at the widest view.</summary>
-    private const float Clearance = 0.3f;
+    /// <summary>Room for the corners of the near plane at the widest view, yet slimmer than a character against a wall.</summary>
+    private const float Clearance = 0.37f;
 
     private Vector3? lastPivot;
     private float lag;
