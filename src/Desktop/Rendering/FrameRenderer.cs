@@ -10,12 +10,14 @@ public sealed class FrameRenderer(Host host) : IDisposable
     public WorldRenderer World { get; } = new(host);
 
     /// <summary>Whether work in the background will still change the picture.</summary>
-    public bool IsBusy => World.IsMerging;
+    public bool IsBusy => World.IsMerging || World.Pictures.IsBusy;
 
     public void Draw()
     {
         Raylib.BeginDrawing();
         World.Stream.BeginFrame();
+        World.Pictures.Advance();
+        RenderTarget.UseWindow();
         if (host.Graphics.MainCamera is { } camera)
         {
             World.Draw(camera);

@@ -34,9 +34,10 @@ public sealed class SceneView
     /// <summary>The <c>scene</c> array of <c>scene.glsl</c>.</summary>
     public ReadOnlySpan<Vector4> Uniforms => uniforms;
 
-    public void Set(Viewpoint viewpoint, Material? sky, Color fogColor, float time, bool hasFog = true)
+    public void Set(Viewpoint viewpoint, Material? sky, Color fogColor, float time, bool hasFog = true, Vector3? sunDirection = null)
     {
         Sky.Show(sky);
+        Sky.SunDirection = sunDirection ?? Sky.SunDirection;
         FogColor = fogColor;
         Time = time;
         Eye = viewpoint.Position;

@@ -12,15 +12,18 @@ public sealed class WorldRenderer : IDisposable
     private readonly Host host;
     private readonly SolidSet solids = new();
     private readonly List<SolidBatch> visibleBatches = [];
+    private readonly SolidPainter painter;
+    private readonly SkyPainter sky;
     private readonly MarkPainter marks;
 
     public WorldRenderer(Host host)
     {
         this.host = host;
-        Solids = new SolidPainter(Stream);
-        Sky = new SkyPainter(Stream);
+        painter = new SolidPainter(Stream);
+        sky = new SkyPainter(Stream);
         marks = new MarkPainter(Stream, host.Particles);
-        solids.CastersChanged += Solids.Shadows.NoteChange;
+        Pictures = new ModelPictures(host, new PictureStudio(Stream, painter, sky));
+        solids.CastersChanged += painter.Shadows.NoteChange;
         host.Graphics.Shown += Show;
         host.Graphics.Hidden += Hide;
         host.Graphics.Changed += NoteChange;
@@ -28,14 +31,12 @@ public sealed class WorldRenderer : IDisposable
 
     public MeshStream Stream { get; } = new();
 
+    public ModelPictures Pictures { get; }
+
     /// <summary>The view of the frame that is being drawn.</summary>
     public SceneView View { get; } = new();
 
     internal bool IsMerging => solids.Batches.Exists(static batch => !batch.IsReady);
-
-    internal SolidPainter Solids { get; }
-
-    internal SkyPainter Sky { get; }
 
     /// <summary>Draws into the window, and leaves the depth of what is opaque there for later passes.</summary>
     public void Draw(Camera camera)
@@ -49,9 +50,9 @@ public sealed class WorldRenderer : IDisposable
         // Near things come first and the sky last, so that few pixels are shaded twice.
         DrawLoose();
         DrawBatches();
-        Solids.DrawOpaqueMaterials(View);
-        Sky.Draw(View);
-        Solids.DrawSeeThrough(View);
+        painter.DrawOpaqueMaterials(View);
+        sky.Draw(View);
+        painter.DrawSeeThrough(View);
         marks.Draw(View);
     }
 
@@ -61,9 +62,10 @@ public sealed class WorldRenderer : IDisposable
         host.Graphics.Hidden -= Hide;
         host.Graphics.Changed -= NoteChange;
         solids.Dispose();
+        Pictures.Dispose();
         marks.Dispose();
-        Solids.Dispose();
-        Sky.Dispose();
+        painter.Dispose();
+        sky.Dispose();
         Stream.Dispose();
     }
 
@@ -97,14 +99,14 @@ public sealed class WorldRenderer : IDisposable
 
     private void UpdateShadows()
     {
-        if (!Solids.Shadows.BeginIfStale(View, View.Eye + (View.Forward * ShadowLead), ShadowRadius))
+        if (!painter.Shadows.BeginIfStale(View, View.Eye + (View.Forward * ShadowLead), ShadowRadius))
         {
             return;
         }
 
         foreach (SolidBatch batch in solids.Batches)
         {
-            if (batch is { IsReady: true, CastsShadow: true } && Solids.Shadows.Covers(batch.Bounds))
+            if (batch is { IsReady: true, CastsShadow: true } && painter.Shadows.Covers(batch.Bounds))
             {
                 batch.Draw(CasterScale, Stream.Count);
             }
@@ -115,12 +117,12 @@ public sealed class WorldRenderer : IDisposable
 
     private void DrawLoose()
     {
-        Solids.UsePlain(View, withShadows: true);
+        painter.UsePlain(View, withShadows: true);
         foreach (TrackedSolid solid in solids.Loose)
         {
             if (IsVisible(solid.Placed.Bounds))
             {
-                Solids.Add(View, solid.Placed, solid.Solid.Materials);
+                painter.Add(View, solid.Placed, solid.Solid.Materials);
             }
         }
 
@@ -146,10 +148,10 @@ public sealed class WorldRenderer : IDisposable
 
     private void DrawBatches(bool withShadows)
     {
-        Solids.UsePlain(View, withShadows);
+        painter.UsePlain(View, withShadows);
         foreach (SolidBatch batch in visibleBatches)
         {
-            if (Solids.Shadows.FallOn(batch.Bounds) == withShadows)
+            if (painter.Shadows.FallOn(batch.Bounds) == withShadows)
             {
                 batch.Draw(View.ScaleAt(batch.Distance), Stream.Count);
             }

@@ -19,7 +19,7 @@ public sealed class SkyTexture : Texture
     /// <summary>Points at the sun.</summary>
     [Authored] public Vector3 SunDirection { get; set; } = new(-0.5f, 0.78f, -0.38f);
 
-    [Authored] public Color SunLight { get; set; } = new(0.46f, 0.39f, 0.22f);
+    [Authored] public Color SunLight { get; set; } = new(0.42f, 0.35f, 0.2f);
 
     /// <summary>The colour of the sky around the sun; its alpha is the strength.</summary>
     [Authored] public Color SunHalo { get; set; } = new(1f, 0.97f, 0.85f, 0.6f);
@@ -31,7 +31,7 @@ public sealed class SkyTexture : Texture
     [Authored] public Color SkyLight { get; set; } = new(0.64f, 0.7f, 0.86f);
 
     /// <summary>The light from below.</summary>
-    [Authored] public Color BounceLight { get; set; } = new(0.6f, 0.6f, 0.72f);
+    [Authored] public Color BounceLight { get; set; } = new(0.72f, 0.7f, 0.8f);
 
     [Authored] public Color CloudLight { get; set; } = Color.White;
 

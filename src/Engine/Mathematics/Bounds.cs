@@ -14,6 +14,9 @@ public readonly record struct Bounds(Vector3 Min, Vector3 Max)
     /// <summary>The box that covers this one all along a straight move.</summary>
     public Bounds Swept(Vector3 move) => new(Vector3.Min(Min, Min + move), Vector3.Max(Max, Max + move));
 
+    /// <summary>The box that covers both.</summary>
+    public Bounds With(Bounds other) => new(Vector3.Min(Min, other.Min), Vector3.Max(Max, other.Max));
+
     /// <summary>0 for a point within the box.</summary>
     public float DistanceTo(Vector3 point) => Vector3.Distance(point, Vector3.Clamp(point, Min, Max));
 

@@ -113,6 +113,8 @@ public class Transform : Component
 
     public Vector3 Up => Rotation * Vector3.Up;
 
+    public Matrix4x4 LocalMatrix => Compose(LocalPosition, localRotation, localScale);
+
     public ref readonly Matrix4x4 WorldMatrix
     {
         get
@@ -237,7 +239,7 @@ public class Transform : Component
     {
         if (isStale)
         {
-            Matrix4x4 local = Compose(LocalPosition, localRotation, localScale);
+            Matrix4x4 local = LocalMatrix;
             worldMatrix = Parent is null ? local : local * Parent.WorldMatrix;
             worldRotation = Parent is null ? localRotation : Parent.worldRotation * localRotation;
             isStale = false;
@@ -266,7 +268,7 @@ public class Transform : Component
         bool isSmoothed = clock?.StepCount == movedInStep && Vector3.Distance(positionBeforeStep, localPosition) < TeleportDistance;
         if (!isSmoothed)
         {
-            matrix = isParentSmoothed ? Compose(LocalPosition, localRotation, localScale) * above : default;
+            matrix = isParentSmoothed ? LocalMatrix * above : default;
             return isParentSmoothed;
         }
 

@@ -20,6 +20,22 @@ public static class DrawState
         Rlgl.ClearScreenBuffers();
     }
 
+    public static void ClearDepth()
+    {
+        Rlgl.ColorMask(false, false, false, false);
+        Clear(Vector4.Zero);
+        Rlgl.ColorMask(true, true, true, true);
+    }
+
+    /// <summary>Blends so that the target's alpha is how much of each pixel is covered.</summary>
+    public static void KeepingCoverage(Action draw)
+    {
+        Rlgl.SetBlendFactorsSeparate(Rlgl.SRC_ALPHA, Rlgl.ONE_MINUS_SRC_ALPHA, Rlgl.ONE, Rlgl.ONE_MINUS_SRC_ALPHA, Rlgl.FUNC_ADD, Rlgl.FUNC_ADD);
+        Rlgl.SetBlendMode(BlendMode.CustomSeparate);
+        draw();
+        Rlgl.SetBlendMode(BlendMode.Alpha);
+    }
+
     private static void Set(bool testsDepth, bool isOpaque, bool hidesBackFaces)
     {
         Switch(testsDepth, Rlgl.EnableDepthTest, Rlgl.DisableDepthTest);

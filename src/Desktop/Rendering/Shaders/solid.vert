@@ -27,8 +27,11 @@ void main()
     vec3 fogTint = skyColor(sight);
 
     float towardsSun = dot(facing, sunDirection);
-    float sun = smoothstep(-0.05, 0.85, towardsSun);
-    vec3 ambient = mix(bounceLight, skyLight, 0.5 + 0.5 * facing.y) * (0.97 + 0.07 * towardsSun);
+    float sun = 0.62 * smoothstep(-0.08, 0.42, towardsSun) + 0.38 * max(towardsSun, 0.0);
+
+    // A weak light from the side tells faces in the shade apart.
+    float sideways = facing.x * sunDirection.z - facing.z * sunDirection.x;
+    vec3 ambient = mix(bounceLight, skyLight, 0.5 + 0.5 * facing.y) * (1.0 - 0.1 * min(towardsSun, 0.0) + 0.13 * sideways);
     float edge = 1.0 - abs(dot(facing, sight));
 
     // Level ground is always seen at a glancing angle, and would be washed out by a rim.

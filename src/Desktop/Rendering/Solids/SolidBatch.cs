@@ -24,7 +24,7 @@ internal sealed class SolidBatch : IDisposable
         for (int i = 0; i < placed.Length; i++)
         {
             placed[i] = solids[i].Placed;
-            Bounds = new Bounds(Vector3.Min(Bounds.Min, placed[i].Bounds.Min), Vector3.Max(Bounds.Max, placed[i].Bounds.Max));
+            Bounds = Bounds.With(placed[i].Bounds);
             solids[i].Join(this, i);
         }
 

@@ -3,6 +3,9 @@ namespace Brellum.Engine;
 /// <summary>The shapes that are turned about the Y axis.</summary>
 internal static class RoundShapes
 {
+    /// <summary>Players stand on discs wider than this and see their rims from close by.</summary>
+    private const float WideDisc = 4f;
+
     private static ReadOnlySpan<int> SidesByLevel => [24, 16, 10, 6];
 
     private static ReadOnlySpan<int> StepsPerQuarterByLevel => [6, 4, 3, 2];
@@ -11,7 +14,7 @@ internal static class RoundShapes
 
     public static void AddTurned(MeshBuilder mesh, SolidForm form, int level)
     {
-        int sides = form.Sides > 0 ? form.Sides : SidesByLevel[level];
+        int sides = form.Sides > 0 ? form.Sides : SidesByLevel[level] * (form.Size.X > WideDisc && level == 0 ? 2 : 1);
         var stretch = new Vector3(1f, 1f, form.Size.Z / form.Size.X);
         var loops = new List<MeshVertex[]>();
         foreach ((Vector2 point, Vector2 normal) in Profile(form, level))

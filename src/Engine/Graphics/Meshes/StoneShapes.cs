@@ -8,7 +8,8 @@ internal static class StoneShapes
 
     /// <summary>Radius and height of each ring, from the bottom up, in a unit cube.</summary>
     private static readonly Vector2[] RockRings = [new(0.3f, -0.5f), new(0.5f, -0.2f), new(0.47f, 0.2f), new(0.25f, 0.44f), new(0f, 0.5f)];
-    private static readonly Vector2[] CragRings = [new(0f, -0.5f), new(0.17f, -0.28f), new(0.33f, -0.04f), new(0.45f, 0.24f), new(0.5f, 0.5f)];
+    private static readonly Vector2[] CragRings =
+        [new(0f, -0.5f), new(0.16f, -0.34f), new(0.23f, -0.12f), new(0.37f, -0.02f), new(0.4f, 0.19f), new(0.51f, 0.3f), new(0.5f, 0.5f)];
 
     public static void AddRock(MeshBuilder mesh, SolidForm form, int level) => Add(mesh, form, level, RockRings, RockSides, flatRing: 0);
 

@@ -1,0 +1,68 @@
+using System.Threading.Tasks;
+
+namespace Brellum.Desktop;
+
+/// <summary>The textures of model sprites. Each is prepared in the background when first asked for, and one is taken in a frame.</summary>
+public sealed class ModelPictures : IDisposable
+{
+    private readonly Dictionary<ModelSprite, RenderTarget?> pictures = [];
+    private readonly Queue<ModelSprite> waiting = [];
+    private readonly Host host;
+    private readonly PictureStudio studio;
+    private Task<PosedModel>? posing;
+
+    internal ModelPictures(Host host, PictureStudio studio)
+    {
+        this.host = host;
+        this.studio = studio;
+    }
+
+    public bool IsBusy => waiting.Count > 0;
+
+    /// <summary>The sprite's texture, with straight alpha and its bottom row first; none until the picture has been taken.</summary>
+    public uint? Find(ModelSprite sprite)
+    {
+        if (pictures.TryAdd(sprite, null))
+        {
+            waiting.Enqueue(sprite);
+        }
+
+        return pictures[sprite]?.Texture;
+    }
+
+    /// <summary>Takes the next picture if its model is ready. Leaves another target in use.</summary>
+    public void Advance()
+    {
+        if (posing is { IsCompleted: true })
+        {
+            ModelSprite sprite = waiting.Dequeue();
+            if (posing.Exception?.InnerException is { } fault)
+            {
+                host.Logger.Write(LogLevel.Error, $"There is no picture of {sprite.Model}. {fault.Message}");
+            }
+            else
+            {
+                pictures[sprite] = studio.Take(posing.Result, sprite);
+            }
+
+            posing = null;
+        }
+
+        if (posing is null && waiting.TryPeek(out ModelSprite? next))
+        {
+            posing = Pose(next);
+        }
+    }
+
+    public void Dispose()
+    {
+        foreach (RenderTarget? picture in pictures.Values)
+        {
+            picture?.Dispose();
+        }
+
+        studio.Dispose();
+    }
+
+    private Task<PosedModel> Pose(ModelSprite sprite) => Task.Run(() => new PosedModel(host.Options.Content.Require<SceneObject>(sprite.Model), sprite));
+}

@@ -1,0 +1,73 @@
+using Rlgl = Raylib_cs.Rlgl;
+
+namespace Brellum.Desktop;
+
+/// <summary>Takes pictures of models with the world's own painters: at twice the size, and then shrunk for smooth edges.</summary>
+internal sealed class PictureStudio(MeshStream stream, SolidPainter solids, SkyPainter sky) : IDisposable
+{
+    /// <summary>Pixels for each design unit of a sprite, which keeps it sharp in a large window.</summary>
+    private const float Density = 1.5f;
+    private const float LongestSide = 768f;
+    private const int Oversampling = 2;
+    private const float ShadowRoom = 0.8f;
+
+    /// <summary>The light comes over the viewer's left shoulder, whichever way a model is seen.</summary>
+    private static readonly Vector3 KeyLight = Vector3.Normalize(new Vector3(-0.45f, 0.7f, -0.55f));
+
+    private readonly ShaderProgram shrink = new("shrink.vert", "shrink.frag");
+    private readonly SceneView view = new();
+
+    public RenderTarget Take(PosedModel model, ModelSprite sprite)
+    {
+        Vector2 size = Vector2.Max(Vector2.One, Vector2.Round(sprite.Size * MathF.Min(Density, LongestSide / MathF.Max(sprite.Size.X, sprite.Size.Y))));
+        using var large = new RenderTarget(size * Oversampling, hasDepth: true);
+        List<GpuMesh> meshes = model.Plain.ConvertAll(geometry => new GpuMesh(geometry));
+        large.Use();
+        DrawState.Clear(Vector4.Zero);
+        if (sprite.Sky is not null)
+        {
+            DrawSky(sprite);
+        }
+
+        view.Set(model.Viewpoint, sprite.Sky, Color.White, time: 0f, hasFog: false, Quaternion.FromEuler(0f, sprite.Yaw, 0f) * KeyLight);
+        if (solids.Shadows.BeginIfStale(view, model.Bounds.Center, MathF.Max(1f, ShadowRoom * model.Bounds.Size.Length())))
+        {
+            meshes.ForEach(mesh => mesh.Draw(stream.Count));
+        }
+
+        large.Use();
+        solids.UsePlain(view, withShadows: true);
+        meshes.ForEach(mesh => mesh.Draw(stream.Count));
+        meshes.ForEach(mesh => mesh.Dispose());
+        model.Others.ForEach(other => solids.Add(view, other.Placed, other.Solid.Materials));
+        solids.DrawOpaqueMaterials(view);
+        DrawState.KeepingCoverage(() => solids.DrawSeeThrough(view));
+        solids.Shadows.NoteChange(model.Bounds);
+        return Shrink(large, size);
+    }
+
+    public void Dispose() => shrink.Dispose();
+
+    /// <summary>The model is seen from above, where there is only fog; the sky behind it is a view over the horizon.</summary>
+    private void DrawSky(ModelSprite sprite)
+    {
+        var overHorizon = new Viewpoint(Vector3.Up * 10f, Quaternion.FromEuler(-17f, sprite.Yaw, 0f), 42f, sprite.Size.X / sprite.Size.Y);
+        view.Sky.Show(sprite.Sky);
+        view.Set(overHorizon, sprite.Sky, Color.Lerp(view.Sky.Horizon, Color.White, 0.35f), time: 0f);
+        DrawState.KeepingCoverage(() => sky.Draw(view));
+        DrawState.ClearDepth();
+    }
+
+    private RenderTarget Shrink(RenderTarget large, Vector2 size)
+    {
+        var picture = new RenderTarget(size, hasDepth: false);
+        picture.Use();
+        DrawState.Opaque();
+        shrink.Use(view);
+        Rlgl.EnableTexture(large.Texture);
+        stream.Geometry.AddQuad(Vector3.Zero, Vector3.Right, Vector3.Up, Vector4.One);
+        stream.Flush();
+        picture.MakeMipmaps();
+        return picture;
+    }
+}
