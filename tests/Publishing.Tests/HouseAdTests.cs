@@ -57,7 +57,7 @@ public sealed class HouseAdTests : PublishingTest
 
         Host.Click(Ad!, "close");
 
-        Assert.Equal(2, FramesUntil(() => isAnswered));
+        Assert.Equal(1, FramesUntil(() => isAnswered));
         Assert.Equal([false], answers);
     }
 
