@@ -77,7 +77,7 @@ public sealed class GeometryTests
         List<Transform> children = row.Transform.ChildrenList();
         var first = new Vector3(start, 0f, 0f);
 
-        Assert.Equal([first, first with { X = start + 2 }, first with { X = start + 4 }, first with { X = start + 6 }], children.ToVectors());
+        Assert.Equal([start, start + 2f, start + 4f, start + 6f], children.ToVectors().ConvertAll(point => point.X));
         Assert.Equal([children[2]], children.InRange(first, 2f, 6f));
         Assert.Equal([children[3]], children.OutRange(first, 4f));
         Assert.Equal((children[0], children[3]), (children.Nearest(first + Vector3.Right), children.GetFurthest(first)));

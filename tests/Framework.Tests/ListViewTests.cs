@@ -9,7 +9,7 @@ public sealed class ListViewTests : IDisposable
         ("Row", "{rect: {size: 40}, components: {NumberView: {}}}"),
         ("List", "{rect: {}, components: {Canvas: {}, NumberList: {prefab: Row, itemParent: $self}}}"),
         ("Tab", "{rect: {size: 80}, components: {Image: {}, Button: {}, Text: {}, NumberTab: {titleText: $self, bgImage: $self}}}"),
-        ("GUI/NumberGroup", "{rect: {}, components: {Canvas: {}, Row: {}, GUIAnim: {}, NumberGroup: {tabPrefab: Tab, tabsParent: $self}}}"));
+        ("GUI/NumberGroup", "{use: Widgets/Screen, components: {Row: {}, GUIAnim: {}, NumberGroup: {tabPrefab: Tab, tabsParent: $self}}}"));
 
     public void Dispose() => host.Dispose();
 

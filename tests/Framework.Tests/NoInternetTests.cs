@@ -31,6 +31,8 @@ public sealed class NoInternetTests
         SceneObject popup = SpawnPopup(host);
 
         host.Run(6f);
+
+        // A probe of no address would fail on another thread, which needs a moment of real time.
         host.AwaitOutside(() => Clock.Time > 6.1f);
         host.Run(2f);
 
