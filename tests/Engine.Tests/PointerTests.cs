@@ -108,7 +108,7 @@ public sealed class PointerTests : IDisposable
 
         game.Wheel(list, -50f);
         game.Run(2f);
-        Assert.Equal(504f, Scrolled, 5f);
+        Assert.Equal(500f, Scrolled, 0.01f);
     }
 
     [Fact]

@@ -75,7 +75,7 @@ public sealed class ScreenDrawingTests
     {
         using TestHost game = Show("{use: Widgets/Popup, children: [{use: Widgets/Button, with: {icon: Sprites/Icons/Video}}]}");
         Text text = Scenes.Find<Text>()!;
-        var painter = new UiPainter();
+        var painter = new UiPainter(Host.Current);
         long allocated = 0;
         for (int frame = 0; frame < 200; frame++)
         {
@@ -94,7 +94,7 @@ public sealed class ScreenDrawingTests
     {
         using TestHost game = Show("{rect: {size: 500}, components: {Image: }}");
         Image image = Scenes.Find<Image>()!;
-        var painter = new UiPainter();
+        var painter = new UiPainter(Host.Current);
         for (int i = 0; i < 20; i++)
         {
             image.Sprite = new Sprite();
@@ -125,7 +125,7 @@ public sealed class ScreenDrawingTests
 
     private static UiVertex[] Paint()
     {
-        var painter = new UiPainter();
+        var painter = new UiPainter(Host.Current);
         painter.Paint(null);
         return painter.Screens.Vertices.ToArray();
     }

@@ -5,7 +5,7 @@ namespace Brellum.Desktop;
 /// <summary>Draws a host's whole frame into the window, pass by pass.</summary>
 public sealed class FrameRenderer(Host host) : IDisposable
 {
-    private readonly UiRenderer ui = new(findPicture: static _ => null);
+    private readonly UiRenderer ui = new(host, findPicture: static _ => null);
 
     public WorldRenderer World { get; } = new(host);
 
@@ -27,7 +27,7 @@ public sealed class FrameRenderer(Host host) : IDisposable
             DrawState.Clear(Vertex.Channels(host.Graphics.FogColor));
         }
 
-        ui.Draw(host.Graphics.MainCamera?.Viewpoint, host.Display.Size);
+        ui.Draw();
     }
 
     public void Dispose()

@@ -30,8 +30,6 @@ public sealed class UiSystem
         }
     }
 
-    internal Typeface Typeface => field ??= Host.Current.Options.Content.Require<Typeface>(Host.Current.Options.Typeface);
-
     internal List<UiLayout> Layouts { get; } = [];
 
     internal List<SpriteView> SpriteViews { get; } = [];

@@ -4,16 +4,18 @@ namespace Brellum.Desktop;
 
 /// <summary>Draws the signs that stand in the world and then the screens, each in one call unless it shows rendered pictures.</summary>
 /// <param name="findPicture">The texture of a rendered sprite, bottom row first and premultiplied; none while it is not ready.</param>
-internal sealed unsafe class UiRenderer(Func<Sprite, uint?> findPicture) : IDisposable
+internal sealed unsafe class UiRenderer(Host host, Func<Sprite, uint?> findPicture) : IDisposable
 {
-    private readonly UiPainter painter = new();
+    private readonly UiPainter painter = new(host);
     private readonly ShaderProgram shader = new("ui.vert", "ui.frag");
     private readonly UiMesh worldMesh = new();
     private readonly UiMesh screenMesh = new();
     private readonly uint atlas = CreateAtlas();
 
-    public void Draw(Viewpoint? view, Vector2 windowSize)
+    public void Draw()
     {
+        Viewpoint? view = host.Graphics.MainCamera?.Viewpoint;
+        Vector2 windowSize = host.Display.Size;
         painter.Paint(view);
         while (painter.Atlas.Pending.TryDequeue(out AtlasPatch? patch))
         {

@@ -1,6 +1,6 @@
 namespace Brellum.Engine;
 
-/// <summary>Moves a larger child behind its own rectangle by drag and wheel, on real time, gliding on and springing back.</summary>
+/// <summary>Moves a larger element behind its own rectangle by drag and wheel, on real time, gliding on and springing back.</summary>
 public class ScrollView : UiElement, IDragTarget, IScrollTarget
 {
     private const float UnitsPerNotch = 110f;
@@ -127,11 +127,22 @@ public class ScrollView : UiElement, IDragTarget, IScrollTarget
     /// <summary>How far past its ends the content would be at an anchored position. Content that fits rests by its pivot.</summary>
     private Vector2 Excess(Vector2 position)
     {
-        Rect view = Rect.LocalRect;
-        Vector2 corner = Content.LocalPosition.XY + Content.LocalRect.Min + (position - Content.AnchoredPosition) - view.Min;
-        Vector2 spare = view.Size - Content.Size;
+        Vector2 corner = ContentCorner() + (position - Content.AnchoredPosition);
+        Vector2 spare = Rect.Size - Content.Size;
         Vector2 rest = Vector2.Max(spare, Vector2.Zero) * Content.Pivot;
         return (corner - Vector2.Clamp(corner, rest + Vector2.Min(spare, Vector2.Zero), rest)) * Axes;
+    }
+
+    /// <summary>The content's lower left corner, seen from the view's.</summary>
+    private Vector2 ContentCorner()
+    {
+        Vector2 corner = Content.LocalRect.Min - Rect.LocalRect.Min;
+        for (Transform? node = Content; node is not null && node != Transform; node = node.Parent)
+        {
+            corner += node.LocalPosition.XY;
+        }
+
+        return corner;
     }
 
     private void PlaceThumb()
@@ -142,7 +153,7 @@ public class ScrollView : UiElement, IDragTarget, IScrollTarget
         }
 
         float height = MathF.Max(Content.Size.Y, 1f);
-        float below = Rect.LocalRect.Min.Y - (Content.LocalPosition.Y + Content.LocalRect.Min.Y);
+        float below = -ContentCorner().Y;
         thumb.SceneObject.SetActive(height > Rect.Size.Y);
         thumb.AnchorMin = thumb.AnchorMin with { Y = Maths.Clamp01(below / height) };
         thumb.AnchorMax = thumb.AnchorMax with { Y = Maths.Clamp01((below + Rect.Size.Y) / height) };

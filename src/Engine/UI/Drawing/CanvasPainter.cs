@@ -1,12 +1,12 @@
 namespace Brellum.Engine;
 
 /// <summary>Walks the canvases from the bottom up and lists their elements, in pixels.</summary>
-internal sealed class CanvasPainter(UiDrawList list, UiAtlas atlas)
+internal sealed class CanvasPainter(UiDrawList list, UiAtlas atlas, Typeface face)
 {
     private const float Invisible = 0.004f;
 
     private readonly ImagePainter images = new(list, atlas);
-    private readonly TextPainter texts = new(list, atlas);
+    private readonly TextPainter texts = new(list, atlas, face);
     private Matrix4x4 toPixels;
     private float canvasScale;
 

@@ -1,14 +1,13 @@
 namespace Brellum.Engine;
 
 /// <summary>Puts letters into a draw list: all shadows, then all outlines, then the letters, so that none covers its neighbour.</summary>
-internal sealed class TextPainter(UiDrawList list, UiAtlas atlas)
+internal sealed class TextPainter(UiDrawList list, UiAtlas atlas, Typeface face)
 {
     private const float BoldGrowth = 1.6f;
     private const float WidestOutline = 0.16f;
 
     public void Paint(Text text, Brush brush)
     {
-        Typeface face = Host.Current.Ui.Typeface;
         (TextBlock block, float scale) = text.Compose(face);
         Rect area = text.Rect.LocalRect;
         Vector2 spare = area.Size - (block.Size * scale);
@@ -46,7 +45,6 @@ internal sealed class TextPainter(UiDrawList list, UiAtlas atlas)
 
     private void PaintLayer(TextBlock block, TextStyle style, in Brush brush, float growth, float drop, Color? ink)
     {
-        Typeface face = Host.Current.Ui.Typeface;
         float firstBaseline = -face.CapHeight - (face.Weight / 2f) - drop;
         float steepness = Glyph.FieldReach * MathF.Max(brush.PixelsPerUnit, 1f / Glyph.FieldReach);
         foreach (TextBlock.Letter letter in block.Letters)

@@ -3,13 +3,17 @@ namespace Brellum.Engine;
 /// <summary>Turns the running game's screens and signs into triangles for a renderer. A host without one pays for none of it.</summary>
 public sealed class UiPainter
 {
+    private readonly UiSystem ui;
     private readonly CanvasPainter canvases;
     private readonly WorldSignPainter signs;
 
-    public UiPainter()
+    public UiPainter(Host host)
     {
-        canvases = new CanvasPainter(Screens, Atlas);
-        signs = new WorldSignPainter(World, Atlas);
+        // Loaded now, because the first text would otherwise wait behind a scene that is loading in the background.
+        Typeface face = host.Options.Content.Require<Typeface>(host.Options.Typeface);
+        ui = host.Ui;
+        canvases = new CanvasPainter(Screens, Atlas, face);
+        signs = new WorldSignPainter(World, Atlas, face);
     }
 
     public UiAtlas Atlas { get; } = new();
@@ -23,7 +27,6 @@ public sealed class UiPainter
     /// <summary>Fills both lists for this frame; the world's stays empty without a view.</summary>
     public void Paint(Viewpoint? view)
     {
-        UiSystem ui = Host.Current.Ui;
         Atlas.BeginFrame();
         World.Clear();
         Screens.Clear();

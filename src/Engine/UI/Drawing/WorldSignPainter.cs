@@ -1,7 +1,7 @@
 namespace Brellum.Engine;
 
 /// <summary>Lists the texts and sprites of the 3D scene from far to near, in world coordinates.</summary>
-internal sealed class WorldSignPainter(UiDrawList list, UiAtlas atlas)
+internal sealed class WorldSignPainter(UiDrawList list, UiAtlas atlas, Typeface face)
 {
     /// <summary>No text is drawn smaller than this share of the window's shorter side, nor larger than that.</summary>
     private const float SmallestText = 0.023f;
@@ -13,7 +13,7 @@ internal sealed class WorldSignPainter(UiDrawList list, UiAtlas atlas)
     private const float SpriteDensity = 2f;
 
     private readonly ImagePainter images = new(list, atlas);
-    private readonly TextPainter texts = new(list, atlas);
+    private readonly TextPainter texts = new(list, atlas, face);
     private readonly List<(float Depth, Component Sign)> signs = [];
 
     public void Paint(UiSystem ui, Viewpoint view)
@@ -56,7 +56,7 @@ internal sealed class WorldSignPainter(UiDrawList list, UiAtlas atlas)
         float pixelsPerWorldUnit = (view.ToViewportPoint(position + (view.Rotation * Vector3.Up)).Y - view.ToViewportPoint(position).Y) * window.Y;
         float shorterSide = MathF.Min(window.X, window.Y);
         float pixelsPerUnit = Math.Clamp(text.Size * pixelsPerWorldUnit, SmallestText * shorterSide, LargestText * shorterSide) / Typeface.UnitsPerEm;
-        TextBlock block = text.Compose(Host.Current.Ui.Typeface);
+        TextBlock block = text.Compose(face);
         var brush = new Brush
         {
             Placement = Matrix4x4.CreateTranslation(-block.Size.X / 2f, block.Size.Y / 2f, 0f)

@@ -38,7 +38,8 @@ internal static class SpriteRaster
         float edge = (pixelSize.X * EdgePixels) + shape.Blur;
         Vector2 half = sprite.Size / 2f;
         Rect bounds = shape.Bounds;
-        Rect reach = bounds.Grown(shape.Outline + sprite.Outline + edge);
+        float rim = shape.Outline + sprite.Outline + edge;
+        Rect reach = bounds.Grown(rim);
         var first = Vector2.Round((Vector2.Max(reach.Min, -half) + half) / pixelSize);
         var end = Vector2.Round((Vector2.Min(reach.Max, half) + half) / pixelSize);
         Vector4 ink = shape.Outline > 0f ? sprite.Ink.Premultiplied : Vector4.Zero;
@@ -46,11 +47,18 @@ internal static class SpriteRaster
         {
             float height = ((y + 0.5f) * pixelSize.Y) - half.Y;
             Vector4 fill = Color.Lerp(shape.FillTo ?? shape.Fill, shape.Fill, Maths.Fraction(bounds.Min.Y, bounds.Max.Y, height)).Premultiplied;
+            (float distance, Vector4 paint, int sameUntil) = (0f, Vector4.Zero, -1);
             for (int x = (int)first.X; x < (int)end.X; x++)
             {
+                if (x > sameUntil)
+                {
+                    // Nothing changes before the shape's rim, and the distance says how far off that is.
+                    distance = shape.Distance(new Vector2(((x + 0.5f) * pixelSize.X) - half.X, height));
+                    paint = Over(fill * Coverage(distance, edge), ink * Coverage(distance - shape.Outline, edge));
+                    sameUntil = x + (int)((MathF.Abs(distance) - rim) / pixelSize.X);
+                }
+
                 ref (Vector4 Colour, float Distance) pixel = ref pixels[(y * width) + x];
-                float distance = shape.Distance(new Vector2(((x + 0.5f) * pixelSize.X) - half.X, height));
-                Vector4 paint = Over(fill * Coverage(distance, edge), ink * Coverage(distance - shape.Outline, edge));
                 if (shape.Erase)
                 {
                     pixel = (pixel.Colour * (1f - paint.W), MathF.Max(pixel.Distance, -distance));
