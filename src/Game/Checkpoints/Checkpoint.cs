@@ -1,6 +1,7 @@
 using DARovozirev;
 using DARovozirev.Audio;
 using DARovozirev.GUI;
+using KRBot;
 
 /// <summary>The goal of a land. Celebrates the first touch and opens the checkpoint popup.</summary>
 public sealed class Checkpoint : Component
@@ -38,6 +39,7 @@ public sealed class Checkpoint : Component
         SetUnlock(true);
         isPopupDue = true;
         Tween.Delay(PopupDelaySeconds, OpenPopup).OnRealTime();
+        ParkourBotManager.Ins.CreateCurrentStageBot(1);
     }
 
     private void OpenPopup()

@@ -23,6 +23,9 @@ public sealed class LandRoute : Component
     private RouteStop? entry;
     private RouteStop? exit;
 
+    /// <summary>The pieces from the land's entry to its end.</summary>
+    public IReadOnlyList<Transform> MainRoute => routes[0];
+
     protected override void OnCreate()
     {
         if (routes is not [[Transform first, ..], ..])
