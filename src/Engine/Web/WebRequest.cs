@@ -31,7 +31,8 @@ public sealed class WebRequest
 
     /// <param name="timeout">Seconds of wall-clock time for the whole exchange.</param>
     /// <param name="sizeLimit">The most bytes of body that are accepted.</param>
-    public static WebRequest Get(string url, Action<WebRequest>? completed = null, float timeout = DefaultTimeout, int sizeLimit = DefaultSizeLimit)
+    public static WebRequest Get(
+        string url, Action<WebRequest>? completed = null, float timeout = DefaultTimeout, int sizeLimit = DefaultSizeLimit)
     {
         MainThreadQueue mainThread = Host.Current.MainThread;
         var request = new WebRequest();
@@ -76,7 +77,8 @@ public sealed class WebRequest
         catch (Exception)
         {
             // Whatever the network layer throws, the caller is owed an answer.
-            return new Reply(failure, Problem: failure == WebOutcome.BadBody ? "the reply was too large or cut short" : "no connection was made");
+            string problem = failure == WebOutcome.BadBody ? "the reply was too large or cut short" : "no connection was made";
+            return new Reply(failure, Problem: problem);
         }
     }
 

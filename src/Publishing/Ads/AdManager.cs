@@ -197,7 +197,10 @@ public sealed class AdManager : Singleton<AdManager>
     }
 
     public bool CanShowFull() =>
-        IsAdsInitialized && !IsCheating && Clock.RealTime >= lastTimeShowAOA + RemoteSettings.TimeDelayInterAfterAOA && CheckTimeBetweenShowFull();
+        IsAdsInitialized
+        && !IsCheating
+        && Clock.RealTime >= lastTimeShowAOA + RemoteSettings.TimeDelayInterAfterAOA
+        && CheckTimeBetweenShowFull();
 
     public bool CheckTimeBetweenShowFull()
     {

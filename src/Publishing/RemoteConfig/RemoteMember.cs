@@ -20,7 +20,8 @@ internal sealed record RemoteMember(string Key, Type Type, Func<object?> Read, A
         {
             if (property.GetCustomAttribute<RemoteValueAttribute>() is { } mark)
             {
-                yield return new RemoteMember(mark.Key, property.PropertyType, () => property.GetValue(target), value => property.SetValue(target, value));
+                yield return new RemoteMember(
+                    mark.Key, property.PropertyType, () => property.GetValue(target), value => property.SetValue(target, value));
             }
         }
     }

@@ -13,10 +13,13 @@ public readonly record struct RemoteText(string Text)
     };
 
     /// <summary>The low 32 bits of a 64-bit integer.</summary>
-    public int? AsInt => long.TryParse(Text, NumberStyles.Integer, CultureInfo.InvariantCulture, out long number) ? unchecked((int)number) : null;
+    public int? AsInt =>
+        long.TryParse(Text, NumberStyles.Integer, CultureInfo.InvariantCulture, out long number) ? unchecked((int)number) : null;
 
     public float? AsFloat =>
-        double.TryParse(Text, NumberStyles.Float, CultureInfo.InvariantCulture, out double number) && float.IsFinite((float)number) ? (float)number : null;
+        double.TryParse(Text, NumberStyles.Float, CultureInfo.InvariantCulture, out double number) && float.IsFinite((float)number)
+            ? (float)number
+            : null;
 
     public static RemoteText Of(object value) =>
         new(value is bool flag ? (flag ? "true" : "false") : Convert.ToString(value, CultureInfo.InvariantCulture) ?? "");
