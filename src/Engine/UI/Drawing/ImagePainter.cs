@@ -3,11 +3,14 @@ namespace Brellum.Engine;
 /// <summary>Puts images into a draw list: whole, in nine slices or partly filled.</summary>
 internal sealed class ImagePainter(UiDrawList list, UiAtlas atlas)
 {
+    /// <summary>An element may grow by this factor, as in a bounce, before its sprite is painted finer.</summary>
+    private const float BounceAllowance = 1.15f;
+
     private static readonly Rect WholePicture = new(Vector2.Zero, Vector2.One);
 
     /// <param name="image">What to draw.</param>
     /// <param name="brush">Where and how.</param>
-    /// <param name="canvasScale">Sets the sprite's detail, which so stays the same while an element is scaled by an animation.</param>
+    /// <param name="canvasScale">The least detail, so that an element growing into view is painted only once.</param>
     public void Paint(Image image, Brush brush, float canvasScale)
     {
         Rect area = image.Rect.LocalRect;
@@ -30,7 +33,8 @@ internal sealed class ImagePainter(UiDrawList list, UiAtlas atlas)
             area = Rect.Around(area.Center, sprite.Size * stretch);
         }
 
-        if (Find(sprite, MathF.Max(stretch.X, stretch.Y) * canvasScale, ref brush) is not { } uv)
+        float detail = MathF.Max(canvasScale, brush.PixelsPerUnit / BounceAllowance);
+        if (Find(sprite, MathF.Max(stretch.X, stretch.Y) * detail, ref brush) is not { } uv)
         {
             return;
         }
