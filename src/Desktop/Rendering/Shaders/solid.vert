@@ -27,7 +27,7 @@ void main()
     vec3 fogTint = skyColor(sight);
 
     float towardsSun = dot(facing, sunDirection);
-    float sun = 0.62 * smoothstep(-0.08, 0.42, towardsSun) + 0.38 * max(towardsSun, 0.0);
+    float sun = 0.62 * smoothstep(-0.02, 0.44, towardsSun) + 0.38 * max(towardsSun, 0.0);
 
     // A weak light from the side tells faces in the shade apart.
     float sideways = facing.x * sunDirection.z - facing.z * sunDirection.x;

@@ -1,0 +1,89 @@
+namespace Brellum.Desktop.Tests;
+
+public sealed class ProgramTests(VirtualScreen screen) : IClassFixture<VirtualScreen>
+{
+    private const string FirstScene = "Scenes/Loading";
+
+    /// <summary>The player before a red wall, with a green flag that comes into the upper view only in a jump.</summary>
+    private const string Playground = """
+        children:
+          - {position: [0, 2, -6], components: {Camera: {IsOrthographic: true, OrthographicSize: 2.5}}}
+          - {position: [0, 0, 3], components: {Solid: {Size: [12, 10, 1], Color: "#ff0000", Glow: 1}}}
+          - {position: [0, -0.5, 0], components: {BoxCollider: {Size: [9, 1, 9]}}}
+          - {components: {DataManager: {}}}
+          - use: Player/Player
+            children:
+              - {position: [0, 1, -2], components: {Solid: {Size: [2, 3, 0.1], Color: "#00ff00", Glow: 1}}}
+        """;
+
+    [Theory]
+    [InlineData("--fullscreen", "There is no option '--fullscreen'")]
+    [InlineData("--size 0x720", "not a window size")]
+    [InlineData("--data-dir", "--data-dir needs a value")]
+    public void A_bad_flag_is_explained(string flags, string message)
+    {
+        using var game = new GameProcess(null, flags.Split(' '));
+        AssertFails(game, ExitCode.BadUsage, message);
+    }
+
+    [Theory]
+    [InlineData("--help", "Usage: brellum")]
+    [InlineData("--version", "Brellum 1.")]
+    public void Help_and_version_need_no_display(string flag, string text)
+    {
+        using var game = new GameProcess(null, [flag]);
+        (ExitCode code, string output, _) = game.WaitForExit();
+        Assert.Equal(ExitCode.Success, code);
+        Assert.StartsWith(text, output);
+    }
+
+    [Fact]
+    public void Without_a_display_the_game_says_so()
+    {
+        using var game = new GameProcess(null, []);
+        AssertFails(game, ExitCode.NoDisplay, "needs a display");
+    }
+
+    [Theory]
+    [InlineData(FirstScene)]
+    [InlineData("Datas/_List/Worlds")]
+    public void Broken_content_is_named_whether_it_is_met_at_the_start_or_later(string path)
+    {
+        using var game = new GameProcess(screen, [], (FirstScene, "children: [{components: {DataManager: {}}}]"), (path, "name: Broken\ncomponents: {Nonsense: {}}"));
+        AssertFails(game, ExitCode.BrokenContent, $"content/{path}.yaml");
+    }
+
+    [Fact]
+    public void A_quick_tap_of_a_real_key_makes_the_player_jump_and_closing_the_window_ends_the_game()
+    {
+        using var game = new GameProcess(screen, [], (FirstScene, Playground));
+        VirtualScreen.WaitUntil(() => screen.ColorAt(0.5f, 0.8f) == "FF0000" && screen.ColorAt(0.5f, 0.5f) == "00FF00");
+
+        VirtualScreen.WaitUntil(() =>
+        {
+            screen.Drive("key", "--delay", "0", "space");
+            return screen.ColorAt(0.5f, 0.8f) == "00FF00";
+        });
+
+        screen.CloseWindow("Brellum");
+        Assert.Equal(ExitCode.Success, game.WaitForExit().Code);
+    }
+
+    [Fact]
+    public void The_shipped_game_shows_a_picture_and_saves_when_it_is_told_to_terminate()
+    {
+        using var game = new GameProcess(screen, []);
+        VirtualScreen.WaitUntil(() => screen.ColorAt(0.5f, 0.9f) != "000000");
+        game.Terminate();
+        Assert.Equal(ExitCode.Success, game.WaitForExit().Code);
+        Assert.Contains("day_login", File.ReadAllText(Path.Combine(game.DataFolder, "save.json")));
+    }
+
+    private static void AssertFails(GameProcess game, ExitCode expected, string message)
+    {
+        (ExitCode code, _, string errors) = game.WaitForExit();
+        Assert.Contains(message, errors);
+        Assert.DoesNotContain("   at ", errors);
+        Assert.Equal(expected, code);
+    }
+}

@@ -1,0 +1,123 @@
+using System.Runtime.InteropServices;
+
+namespace Brellum.Desktop.Tests;
+
+/// <summary>Draws in a window of this process. Glowing solids have exactly their own colour.</summary>
+public sealed class RendererTests : IClassFixture<VirtualScreen>
+{
+    private const string Stage = """
+        children:
+          - {position: [0, 0, -6], components: {Camera: {IsOrthographic: true, OrthographicSize: 2}}}
+          - {position: [0, 0, 3], components: {Solid: {Size: [12, 10, 1], Color: "#000080", Glow: 1}}}
+        """;
+
+    private readonly VirtualScreen screen;
+
+    public RendererTests(VirtualScreen screen)
+    {
+        this.screen = screen;
+        Assert.Equal(0, SetNativeVariable("DISPLAY", screen.Name, overwrite: 1));
+    }
+
+    [Fact]
+    public void A_merged_solid_that_moves_changes_or_goes_leaves_nothing_behind() => InWindow((test, loop) =>
+    {
+        Solid[] row = [Block(-2f, Color.Red), Block(0f, Color.Red), Block(2f, Color.Red)];
+        Settle(loop);
+        Assert.Equal(("FF0000", "FF0000", "FF0000"), (ColorAt(-2f, 0f), ColorAt(0f, 0f), ColorAt(2f, 0f)));
+
+        row[0].Transform.Position += Vector3.Up * 1.5f;
+        row[1].Color = Color.Green;
+        row[2].SceneObject.SetActive(false);
+        Show(loop);
+        Assert.Equal(("000080", "FF0000", "00FF00", "000080"), (ColorAt(-2f, 0f), ColorAt(-2f, 1.5f), ColorAt(0f, 0f), ColorAt(2f, 0f)));
+    });
+
+    [Fact]
+    public void See_through_solids_are_drawn_from_far_to_near() => InWindow((test, loop) =>
+    {
+        Block(0f, Color.Red with { A = 0.8f }).Offset = Vector3.Back * 2f;
+        Block(0f, Color.Green with { A = 0.8f });
+        Show(loop);
+        Assert.StartsWith("CC", ColorAt(0f, 0f));
+    });
+
+    [Fact]
+    public void Many_still_solids_cost_few_draws_and_a_steady_frame_allocates_nothing() => InWindow((test, loop) =>
+    {
+        for (int i = 0; i < 600; i++)
+        {
+            Block(i / 300f, Color.Red);
+        }
+
+        Settle(loop);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        Show(loop);
+        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
+        Assert.InRange(loop.Renderer.World.Stream.Count.Calls, 1, 12);
+    });
+
+    [Fact]
+    public void A_model_sprite_shows_its_template_upright_on_a_clear_background() => InWindow((test, loop) =>
+    {
+        test.Spawn("Card");
+        Show(loop);
+        Settle(loop);
+        Assert.Equal(("FF0000", "00FF00", "000080"), (ColorAt(0f, 0.3f), ColorAt(0f, -0.3f), ColorAt(0.6f, 0f)));
+    });
+
+    [DllImport("libc", EntryPoint = "setenv")]
+    private static extern int SetNativeVariable(string name, string value, int overwrite);
+
+    /// <summary>A graphics context belongs to one thread, so each test opens and closes its own.</summary>
+    private static void InWindow(Action<TestHost, GameLoop> steps)
+    {
+        const string Pillar = """
+            components:
+              - Solid: {Offset: [0, 1, 0], Size: [1, 2, 1], Color: "#ff0000", Glow: 1}
+              - Solid: {Offset: [0, -1, 0], Size: [1, 2, 1], Color: "#00ff00", Glow: 1}
+            """;
+        const string Card = """
+            rect: {}
+            components: {Canvas: {}}
+            children:
+              - {rect: {size: [300, 300]}, components: {Image: {Sprite: {asset: ModelSprite, Model: Pillar, Pitch: 0}}}}
+            """;
+        using var window = new GameWindow("Test", VirtualScreen.Width, VirtualScreen.Height, antiAliasing: false, Environment.FailFast);
+        using var test = new TestHost(("Stage", Stage), ("Pillar", Pillar), ("Card", Card));
+        using var loop = new GameLoop(window, test.Host);
+        test.Spawn("Stage");
+        steps(test, loop);
+    }
+
+    private static Solid Block(float x, Color color)
+    {
+        var block = new SceneObject("Block");
+        block.Transform.Position = Vector3.Right * x;
+        return block.AddComponent<Solid>(solid => (solid.Color, solid.Glow) = (color, 1f));
+    }
+
+    /// <summary>The screen has a frame for certain once the next has been handed over.</summary>
+    private static void Show(GameLoop loop)
+    {
+        loop.RunFrame(0.01);
+        loop.RunFrame(0.01);
+    }
+
+    private static void Settle(GameLoop loop)
+    {
+        int frames = 0;
+        VirtualScreen.WaitUntil(() =>
+        {
+            loop.RunFrame(0.01);
+            return ++frames > 10 && !loop.Renderer.IsBusy;
+        });
+        Show(loop);
+    }
+
+    private string ColorAt(float x, float y)
+    {
+        Vector3 point = Camera.Main!.ToViewportPoint(new Vector3(x, y, 0f));
+        return screen.ColorAt(point.X, point.Y);
+    }
+}

@@ -1,0 +1,15 @@
+using System.Diagnostics;
+using System.Runtime.InteropServices;
+
+namespace Brellum.Desktop.Tests;
+
+/// <summary>Sends POSIX signals.</summary>
+internal static class Signals
+{
+    public const int Terminate = 15;
+
+    public static void Send(Process process, int signal) => Assert.Equal(0, Kill(process.Id, signal));
+
+    [DllImport("libc", EntryPoint = "kill")]
+    private static extern int Kill(int processId, int signal);
+}

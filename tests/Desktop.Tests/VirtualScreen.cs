@@ -1,0 +1,74 @@
+using System.Buffers.Binary;
+using System.Diagnostics;
+using System.Runtime.CompilerServices;
+using System.Threading;
+
+namespace Brellum.Desktop.Tests;
+
+/// <summary>An X server of the tests' own, whose pixels can be read and whose keys can be pressed.</summary>
+public sealed class VirtualScreen : IDisposable
+{
+    public const int Width = 640;
+    public const int Height = 360;
+
+    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(30);
+
+    private readonly TempFolder folder = new();
+    private readonly Process server;
+
+    public VirtualScreen()
+    {
+        string[] arguments = ["-displayfd", "1", "-screen", "0", $"{Width}x{Height}x24", "-fbdir", folder.Path, "-nolisten", "tcp", "-nocursor", "-noreset"];
+        server = Process.Start(new ProcessStartInfo("Xvfb", arguments) { RedirectStandardOutput = true })!;
+        Name = ":" + (server.StandardOutput.ReadLine() ?? throw new InvalidOperationException("Xvfb did not start."));
+    }
+
+    /// <summary>The value for <c>DISPLAY</c>.</summary>
+    public string Name { get; }
+
+    /// <summary>Waits on the wall clock, which is the only one that another process keeps to.</summary>
+    public static void WaitUntil(Func<bool> condition, [CallerArgumentExpression(nameof(condition))] string expectation = "")
+    {
+        long start = Stopwatch.GetTimestamp();
+        while (!condition())
+        {
+            Assert.True(Stopwatch.GetElapsedTime(start) < Patience, $"It never came true: {expectation}");
+            Thread.Sleep(10);
+        }
+    }
+
+    /// <summary>The colour at a share of the screen's width and height from its lower left corner, as "RRGGBB".</summary>
+    public string ColorAt(float across, float up)
+    {
+        // The screen is an X window dump: a header that begins with its own length, a table of colours, then the rows.
+        const int ColorCountAt = 76;
+        const int BytesPerColor = 12;
+        using var dump = File.OpenHandle(folder["Xvfb_screen0"], share: FileShare.ReadWrite);
+        Span<byte> bytes = stackalloc byte[ColorCountAt + sizeof(int)];
+        RandomAccess.Read(dump, bytes, 0);
+        int rows = BinaryPrimitives.ReadInt32BigEndian(bytes) + (BytesPerColor * BinaryPrimitives.ReadInt32BigEndian(bytes[ColorCountAt..]));
+        RandomAccess.Read(dump, bytes, rows + (sizeof(int) * (((int)((1f - up) * Height) * Width) + (int)(across * Width))));
+        return $"{bytes[2]:X2}{bytes[1]:X2}{bytes[0]:X2}";
+    }
+
+    /// <summary>Runs xdotool and returns what it printed.</summary>
+    public string Drive(params string[] arguments)
+    {
+        using Process tool = Process.Start(new ProcessStartInfo("xdotool", arguments) { RedirectStandardOutput = true, Environment = { ["DISPLAY"] = Name } })!;
+        string output = tool.StandardOutput.ReadToEnd();
+        tool.WaitForExit();
+        return output.Trim();
+    }
+
+    /// <summary>Does what a click on the close button of the window with this title does.</summary>
+    public void CloseWindow(string title) => WindowManager.AskToClose(Name, long.Parse(Drive("search", "--name", $"^{title}$")));
+
+    public void Dispose()
+    {
+        // Asked rather than killed, the server takes its socket away with it.
+        Signals.Send(server, Signals.Terminate);
+        server.WaitForExit();
+        server.Dispose();
+        folder.Dispose();
+    }
+}
