@@ -3,11 +3,19 @@ using Raylib_cs;
 namespace Brellum.Desktop;
 
 /// <summary>Draws a host's whole frame into the window, pass by pass.</summary>
-public sealed class FrameRenderer(Host host) : IDisposable
+public sealed class FrameRenderer : IDisposable
 {
-    private readonly UiRenderer ui = new(host, findPicture: static _ => null);
+    private readonly Host host;
+    private readonly UiRenderer ui;
 
-    public WorldRenderer World { get; } = new(host);
+    public FrameRenderer(Host host)
+    {
+        this.host = host;
+        World = new WorldRenderer(host);
+        ui = new UiRenderer(host, sprite => sprite is ModelSprite model ? World.Pictures.Find(model) : null);
+    }
+
+    public WorldRenderer World { get; }
 
     /// <summary>Whether work in the background will still change the picture.</summary>
     public bool IsBusy => World.IsMerging || World.Pictures.IsBusy;

@@ -19,7 +19,7 @@ public sealed class ModelPictures : IDisposable
 
     public bool IsBusy => waiting.Count > 0;
 
-    /// <summary>The sprite's texture, with straight alpha and its bottom row first; none until the picture has been taken.</summary>
+    /// <summary>The sprite's texture, premultiplied and with its bottom row first; none until the picture has been taken.</summary>
     public uint? Find(ModelSprite sprite)
     {
         if (pictures.TryAdd(sprite, null))
