@@ -18,13 +18,16 @@ internal sealed class Crowd
 
     public void Advance(float seconds)
     {
-        float widest = SortByX();
+        float reach = (2f * SortByX()) + Courtesy;
         for (int i = 0; i < agents.Count; i++)
         {
             NavAgent agent = agents[i];
-            for (int j = i + 1; j < agents.Count && agents[j].Place.X - agent.Place.X < (2f * widest) + Courtesy; j++)
+            for (int j = i + 1; j < agents.Count && agents[j].Place.X - agent.Place.X < reach; j++)
             {
-                Meet(agent, agents[j]);
+                if (MathF.Abs(agents[j].Place.Z - agent.Place.Z) < reach)
+                {
+                    Meet(agent, agents[j]);
+                }
             }
         }
 
@@ -37,10 +40,11 @@ internal sealed class Crowd
     private static void Meet(NavAgent a, NavAgent b)
     {
         Vector3 offset = b.Place - a.Place;
-        float gap = offset.Flat.Length() - a.Radius - b.Radius;
+        float distance = offset.Flat.Length();
+        float gap = distance - a.Radius - b.Radius;
         if (gap < Courtesy && MathF.Abs(offset.Y) < SameLevel && a.IsWalking && b.IsWalking)
         {
-            Planar toward = offset.Flat.Normalized == Vector3.Zero ? new Planar(1, 0) : Planar.Of(offset).Unit;
+            Planar toward = distance > Maths.TinyLength ? Planar.Of(offset / distance) : new Planar(1, 0);
             GiveWay(a, b, toward, gap);
             GiveWay(b, a, toward * -1, gap);
         }
@@ -56,7 +60,7 @@ internal sealed class Crowd
         else if (other.Priority <= agent.Priority || !other.HasPath)
         {
             // Whoever is dead ahead is passed on the left, so two who meet head on choose different sides.
-            Planar heading = Planar.Of(agent.Velocity).Unit;
+            Planar heading = Planar.Of(agent.Velocity);
             double side = heading.Cross(toward) > 0 ? -1 : 1;
             agent.Swerve += heading.Dot(toward) > 0 || gap < 0f ? side * Math.Min(1, 1 - (gap / Courtesy)) : 0;
         }

@@ -6,6 +6,7 @@ public sealed class NavAgent : Component
     /// <summary>A destination is taken to mean the nearest ground within this range.</summary>
     private const float DestinationRange = 6f;
     private const float Arrived = 0.02f;
+    private const float AtCorner = 0.002f;
 
     /// <summary>From this near a corner, the agent makes for the next one as soon as it can see it.</summary>
     private const float CornerCutting = 0.6f;
@@ -191,11 +192,15 @@ public sealed class NavAgent : Component
             return;
         }
 
+        // Close to a corner the agent runs straight at it and no further: with momentum it could circle a narrow way for ever.
+        double toCorner = HasPath && nextCorner < Path.Count ? here.Spot.DistanceTo(Path.PointAt(nextCorner).Spot) : double.PositiveInfinity;
+        velocity = toCorner < CornerCutting ? wish.Unit * Math.Max(velocity.Dot(wish.Unit), 0) : velocity;
         velocity += (wish - velocity).Limited(Acceleration * seconds);
-        NavPoint next = World.Walker.Slide(here, here.Spot + (velocity * seconds));
+        Planar step = (velocity * seconds).Limited(toCorner);
+        NavPoint next = World.Walker.Slide(here, here.Spot + step);
         Planar moved = next.Spot - here.Spot;
-        NoteProgress(moved.Length < velocity.Length * seconds / 2, seconds);
-        velocity = moved.LengthSquared < Maths.TinyLength * Maths.TinyLength ? default : moved * (1 / seconds);
+        NoteProgress(moved.Length < step.Length / 2, seconds);
+        velocity = moved.Length < Maths.TinyLength ? default : moved * (velocity.Length / step.Length);
         heightLag += (float)(here.Cell.Height.At(next.Spot) - next.Cell.Height.At(next.Spot));
         heightLag = Maths.MoveTowards(heightLag, 0f, StepSpeed * seconds);
         ground = next;
@@ -229,7 +234,7 @@ public sealed class NavAgent : Component
                 return HasPath ? Steer(toCorner, Math.Min(Math.Min(Speed, left / seconds), Math.Sqrt(Acceleration * left))) : default;
             }
 
-            if (distance > CornerCutting || (distance > Arrived && !World.Walker.Sees(here, Path.PointAt(nextCorner + 1))))
+            if (distance > CornerCutting || (distance > AtCorner && !World.Walker.Sees(here, Path.PointAt(nextCorner + 1))))
             {
                 return Steer(toCorner, Speed);
             }

@@ -3,18 +3,26 @@ namespace Brellum.Engine;
 /// <summary>The joined cells of one surface.</summary>
 internal sealed class NavMesh
 {
+    /// <summary>Cutting leaves specks at the rims. One that led nowhere would trap whoever took it for the nearest ground.</summary>
+    private const double SmallestRegion = 0.01;
+
     private readonly Vector3 min = Vector3.PositiveInfinity;
     private readonly Vector3 max = Vector3.NegativeInfinity;
 
     public NavMesh(NavCell[] cells)
     {
-        Cells = cells;
+        var kept = new List<NavCell>(cells.Length);
         foreach (NavCell cell in cells)
+        {
+            AddRegion(cell, kept);
+        }
+
+        Cells = [.. kept];
+        foreach (NavCell cell in Cells)
         {
             cell.Mesh = this;
             min = Vector3.Min(min, cell.Min);
             max = Vector3.Max(max, cell.Max);
-            MarkRegion(cell);
         }
     }
 
@@ -45,16 +53,34 @@ internal sealed class NavMesh
     private static bool IsBoxInRange(Vector3 min, Vector3 max, Vector3 point, float rangeSquared) =>
         Vector3.DistanceSquared(Vector3.ClampNative(point, min, max), point) <= rangeSquared;
 
-    private static void MarkRegion(NavCell first)
+    /// <summary>Adds all that can be walked to from a cell, unless it has been added before or is a mere speck.</summary>
+    private static void AddRegion(NavCell first, List<NavCell> kept)
     {
-        var open = new Stack<NavCell>([first]);
-        while (open.TryPop(out NavCell? cell))
+        if (first.Region is not null)
         {
-            if (cell.Region is null)
+            return;
+        }
+
+        int start = kept.Count;
+        double area = 0;
+        first.Region = first;
+        kept.Add(first);
+        for (int i = start; i < kept.Count; i++)
+        {
+            area += kept[i].Outline.Area;
+            foreach (NavPortal portal in kept[i].Portals)
             {
-                cell.Region = first;
-                cell.Portals.ForEach(portal => open.Push(portal.To));
+                if (portal.To.Region is null)
+                {
+                    portal.To.Region = first;
+                    kept.Add(portal.To);
+                }
             }
+        }
+
+        if (area < SmallestRegion)
+        {
+            kept.RemoveRange(start, kept.Count - start);
         }
     }
 }
