@@ -108,7 +108,8 @@ public sealed class LandRoute : Component
     {
         if (!stops.TryGetValue(piece, out RouteStop? stop) && surface.GroundOf(piece) is { } ground)
         {
-            bool isBouncy = piece.GetComponentInChildren<Trampoline>() is not null;
+            // By its first collider, so that an island with a trampoline among its children is still an island.
+            bool isBouncy = piece.GetComponentInChildren<Collider>()?.GetComponent<Trampoline>() is not null;
             AreaPointGroup? group = stops.Count == 0 ? area.FirstPointGroup : isBouncy ? null : RouteStop.CreateGroup(Transform, piece.Position);
             stops[piece] = stop = new RouteStop(ground, piece.Position, group);
         }
