@@ -11,6 +11,7 @@ public sealed class ProgramTests(VirtualScreen screen) : IClassFixture<VirtualSc
           - {position: [0, 0, 3], components: {Solid: {Size: [12, 10, 1], Color: "#ff0000", Glow: 1}}}
           - {position: [0, -0.5, 0], components: {BoxCollider: {Size: [9, 1, 9]}}}
           - {components: {DataManager: {}}}
+          - {use: Sounds/AudioManager}
           - use: Player/Player
             children:
               - {position: [0, 1, -2], components: {Solid: {Size: [2, 3, 0.1], Color: "#00ff00", Glow: 1}}}

@@ -48,6 +48,14 @@ public sealed class CameraTests : IDisposable
         Assert.Equal(-8f, camera.Transform.Position.Z, 0.01f);
     }
 
+    [Fact]
+    public void A_pivot_right_against_a_wall_does_not_send_the_camera_through_it()
+    {
+        test.Spawn("Wall", new Vector3(0f, 0f, -0.75f));
+        test.RunFrames();
+        Assert.InRange(camera.Transform.Position.Z, -0.25f, 0f);
+    }
+
     [Theory]
     [InlineData(30)]
     [InlineData(144)]

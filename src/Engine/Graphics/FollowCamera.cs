@@ -61,15 +61,16 @@ public sealed class FollowCamera : Component
         // The lag eases into its limit, so that a long fall has no moment at which the camera is jerked along.
         Vector3 trail = Vector3.Up * (MaxVerticalLag > 0f ? MaxVerticalLag * MathF.Tanh(lag / MaxVerticalLag) : 0f);
         Vector3 arm = (rotation * Vector3.Back * Distance) + (Vector3.Up * Lift) + trail;
-        if (Physics.CastSphere(pivot, Clearance, arm, arm.Length(), LayerMask.Default, out CastHit obstacle))
-        {
-            reach = MathF.Min(reach, Distance * obstacle.Distance / arm.Length());
-        }
 
+        // A sphere misses a wall that it touches from the start, so a thin one is cast as well.
+        reach = MathF.Min(reach, Distance * MathF.Min(FreeShare(pivot, arm, Clearance), FreeShare(pivot, arm, Clearance / 4f)));
         camera.Transform.Position = pivot + (arm * (reach / Distance));
         camera.Transform.Rotation = rotation;
         camera.FieldOfView = FitToWindow(camera.Aspect);
     }
+
+    private static float FreeShare(Vector3 pivot, Vector3 arm, float radius) =>
+        Physics.CastSphere(pivot, radius, arm, arm.Length(), LayerMask.Default, out CastHit obstacle) ? obstacle.Distance / arm.Length() : 1f;
 
     /// <summary>Exact for a steady speed, so that the lag is the same at every frame rate.</summary>
     private void Trail(float rise)
