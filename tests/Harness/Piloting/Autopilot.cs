@@ -12,7 +12,7 @@ public sealed class Autopilot
     public const float LargestShareOfReach = 0.85f;
 
     /// <summary>What moves is given a wider margin.</summary>
-    private const float ShareOfReachWhenMoving = 0.6f;
+    private const float ShareOfReachWhenMoving = 0.55f;
     private const float TakeOffInset = 0.45f;
     private const float LandingInset = 1.1f;
     private const float ArrivalRange = 0.3f;
@@ -29,7 +29,6 @@ public sealed class Autopilot
     private bool isHopping;
     private float lastProgressTime;
     private float hesitatesUntil;
-    private long observedStep;
 
     public Autopilot(TestGame game)
     {
@@ -95,16 +94,14 @@ public sealed class Autopilot
             ReadRoute();
         }
 
-        if (observedStep != game.Host.Clock.StepCount)
-        {
-            observedStep = game.Host.Clock.StepCount;
-            Target.Observe();
-        }
-
+        Target.Observe();
         if (legs.Ground is { } ground)
         {
             NoteGround(ground);
-            Walk();
+            if (ground.GetComponent<DeadWater>() is null)
+            {
+                Walk();
+            }
         }
         else
         {
@@ -129,6 +126,7 @@ public sealed class Autopilot
     private void NoteGround(Collider ground)
     {
         isHopping = false;
+        legs.HasJumped = false;
         if (floor?.Holds(ground) != true)
         {
             int index = route.FindIndex(foothold => foothold.Holds(ground));
@@ -200,7 +198,7 @@ public sealed class Autopilot
         }
         else
         {
-            Approach(canReach ? takeOff : TakeOffPoint(LandingInset));
+            Approach(canReach || floor?.Travels != true ? takeOff : TakeOffPoint(LandingInset));
         }
     }
 
@@ -218,13 +216,14 @@ public sealed class Autopilot
         Vector3 edge = Target.NearestTo(position, 0f);
         bool isBelow = position.Y < edge.Y;
         bool isRising = game.Player.LastVelocity.Y > 0f;
-        if (isBelow && !isRising && !Target.IsPlace)
+        float gap = (edge - position).Flat.Length();
+        if (isBelow && !isRising && gap > ArrivalRange && !Target.IsPlace && !legs.HasJumped && !legs.IsGroundNear)
         {
             // A player who was thrown, or walked off an edge, still has a jump.
             legs.Jump();
         }
 
-        bool wouldHitUnderside = isBelow && isRising && (edge - position).Flat.Length() < 0.7f;
+        bool wouldHitUnderside = isBelow && isRising && gap < 0.7f;
         if (!wouldHitUnderside)
         {
             legs.SteerTo(Target.NearestTo(position, LandingInset));

@@ -3,8 +3,11 @@ namespace Brellum.Harness;
 /// <summary>One stop on the way up: a piece to stand on, or a place such as a checkpoint or a gate to walk into.</summary>
 internal sealed class Foothold(Island land, Transform piece)
 {
+    private const float ObservationSeconds = 0.1f;
+
     private readonly Collider? deck = piece.SceneObject.GetComponentsInChildren<Collider>(true).Find(collider => !collider.IsTrigger);
-    private Vector3? lastTop;
+    private Vector3 lastTop;
+    private float observedAt;
 
     public Island Land => land;
 
@@ -26,12 +29,15 @@ internal sealed class Foothold(Island land, Transform piece)
 
     public bool Holds(Collider ground) => !IsPlace && ground.Transform.IsSelfOrBelow(piece);
 
-    /// <summary>Notes how fast the piece travels. Called in every physics step while it is near on the route.</summary>
+    /// <summary>Notes how fast the piece travels. Called in every frame while it is the next on the route.</summary>
     public void Observe()
     {
-        Vector3 move = Top - (lastTop ?? Top);
-        Velocity = Travels && move.Length() < 1f ? move / Clock.Step : Vector3.Zero;
-        lastTop = Top;
+        float seconds = Clock.Time - observedAt;
+        if (Travels && seconds >= ObservationSeconds)
+        {
+            Velocity = seconds < 3f * ObservationSeconds ? (Top - lastTop) / seconds : Vector3.Zero;
+            (lastTop, observedAt) = (Top, Clock.Time);
+        }
     }
 
     /// <summary>The point of the top nearest to another, at least <paramref name="inset"/> from the edge where there is room.</summary>

@@ -16,13 +16,22 @@ internal sealed class Legs(TestGame game)
     /// <summary>What the player stands on, if anything.</summary>
     public Collider? Ground => game.Player.IsGrounded && !(game.Player.IsJumping && game.Player.LastVelocity.Y > 1f) ? mover.GetGroundCollider() : null;
 
+    public bool IsGroundNear => Physics.CastSphere(game.Position + (Vector3.Up * ShinHeight), 0.3f, Vector3.Down, 2f * ShinHeight, LayerMask.Default, out _);
+
+    /// <summary>Since last standing on something.</summary>
+    public bool HasJumped { get; set; }
+
     public void Rest()
     {
         game.Host.Input.LeftStick = Vector2.Zero;
         game.Release(Control.PadSouth);
     }
 
-    public void Jump() => game.Hold(Control.PadSouth);
+    public void Jump()
+    {
+        game.Hold(Control.PadSouth);
+        HasJumped = true;
+    }
 
     public bool CanWalkTo(Vector3 point)
     {
