@@ -85,8 +85,9 @@ internal sealed class SolidBatch : IDisposable
 
     public void Draw(float scale, DrawCount count)
     {
+        // The scale is that of the nearest corner and flatters most of the batch, so the closest band will do.
         int band = 0;
-        while (band + 1 < Scales.Length && scale <= Scales[band + 1])
+        while (band + 1 < Scales.Length && scale <= (Scales[band] + Scales[band + 1]) / 2f)
         {
             band++;
         }
