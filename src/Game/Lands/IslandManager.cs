@@ -114,7 +114,7 @@ public sealed class IslandManager : Singleton<IslandManager>
         areLandsChanging = true;
         currentWorld = world;
         TakePlayerOffCarriers();
-        Player.IsActivated = false;
+        SetPlayerInPlay(false);
         if (showGUI)
         {
             GUIController.Ins.Open<LoadWorldGUI>();
@@ -131,7 +131,7 @@ public sealed class IslandManager : Singleton<IslandManager>
         }
 
         finish?.Invoke();
-        Player.IsActivated = true;
+        SetPlayerInPlay(true);
         loadsFinished++;
         OnChangeWorld?.Invoke(world);
     }
@@ -176,6 +176,13 @@ public sealed class IslandManager : Singleton<IslandManager>
     }
 
     private static void TakePlayerOffCarriers() => Player.Transform.SetParent(GameManager.Ins.Transform);
+
+    /// <summary>New lands appear around the waiting player, who must not enter them or touch their checkpoints and gates.</summary>
+    private static void SetPlayerInPlay(bool isInPlay)
+    {
+        Player.IsActivated = isInPlay;
+        Player.RequireComponent<Collider>().Enabled = isInPlay;
+    }
 
     private IEnumerator<Wait> IEStartUp()
     {

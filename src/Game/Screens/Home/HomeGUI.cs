@@ -14,6 +14,13 @@ public sealed class HomeGUI : BaseGUI
     private float elapsedTime;
     private int shownSeconds = -1;
 
+    /// <summary>The saved time is read at once, or a quit before the first frame would save 0 over it.</summary>
+    public override void SetUp()
+    {
+        base.SetUp();
+        elapsedTime = MathF.Max(Store.GetFloat(PlayTimeKey), 0f);
+    }
+
     public void UpdateLand(IslandData land) => placeText.Content = land.Name;
 
     public void UpdatePlayTimeDisplay()
@@ -39,7 +46,6 @@ public sealed class HomeGUI : BaseGUI
         openSettingButton.Clicked += OnClickSettingButton;
         skinShopButton.Clicked += OnClickSkinShopButton;
         mapButton.Clicked += OnClickMapButton;
-        elapsedTime = MathF.Max(Store.GetFloat(PlayTimeKey), 0f);
         UpdatePlayTimeDisplay();
         UpdateLand(IslandManager.Ins.StandingLand);
         IslandManager.OnChangeStandingLand += UpdateLand;

@@ -15,6 +15,9 @@ public sealed class MapItem : ItemView<IslandData>
     [Authored] private SceneObject currentPointer = null!;
     [Authored] private Color lockColor;
 
+    /// <summary>Leads here from the land below, and is drawn for a row on the right.</summary>
+    [Authored] private Transform trail = null!;
+
     public override void SetData(IslandData data, int index)
     {
         base.SetData(data, index);
@@ -31,6 +34,8 @@ public sealed class MapItem : ItemView<IslandData>
         float teleportX = data.IsBigLand ? teleportPositionBigX : teleportPositionX;
         teleportButton.RequireComponent<UiRect>().AnchoredPosition = new Vector2(side * teleportX, 0f);
         main.LocalPosition = new Vector3(side * bgPositionX, 0f, 0f);
+        trail.LocalScale = new Vector3(side, 1f, 1f);
+        trail.SceneObject.SetActive(index > 0);
     }
 
     public void ClickTeleport() => AdManager.Ins.ShowRewardedVideo("teleport_" + HoldingData.ID, isEarned =>
