@@ -31,6 +31,18 @@ public sealed class SavedValueTests : IDisposable
         Assert.Equal(new Vector3(1, 2, 3), PlayerPrefsExtension.GetVector3("spot", default));
     }
 
+    [Theory]
+    [InlineData("#0f08", "#00FF0088")]
+    [InlineData("green", "#008000FF")]
+    [InlineData("Orange", "#FFA500FF")]
+    [InlineData("blue-ish", "#00000000")]
+    [InlineData("", "#00000000")]
+    public void A_colour_is_read_as_HTML_writes_it_or_gives_the_default(string text, string expected)
+    {
+        Store.SetString("paint", text);
+        Assert.Equal(expected, PlayerPrefsExtension.GetColor("paint", Color.Clear).ToHexaCode());
+    }
+
     [Fact]
     public void Only_a_stored_one_is_true_and_a_vector_falls_back_axis_by_axis()
     {

@@ -18,7 +18,8 @@ internal sealed class ValueBinder(ContentLibrary library, SceneObject? self = nu
             return new Color(rgba.X, rgba.Y, rgba.Z, channels == 4 ? rgba.W : 1f);
         }
 
-        return Color.TryParse(node.AsText(), out Color color) ? color : throw node.Fault($"'{node.AsText()}' is not a colour such as \"#ffaa00\".");
+        // No names here: "purple" is a theme's "=purple" that has lost its sign.
+        return Color.TryParseHex(node.AsText(), out Color color) ? color : throw node.Fault($"'{node.AsText()}' is not a colour such as \"#ffaa00\".");
     }
 
     /// <summary>A list of exactly so many numbers, or one number for them all.</summary>

@@ -5,6 +5,30 @@ namespace Brellum.Engine;
 /// <summary>A display colour with straight alpha; channels run from 0 to 1.</summary>
 public readonly record struct Color(float R, float G, float B, float A = 1f)
 {
+    private static readonly Dictionary<string, string> HexByName = new(StringComparer.OrdinalIgnoreCase)
+    {
+        ["black"] = "#000000",
+        ["silver"] = "#C0C0C0",
+        ["gray"] = "#808080",
+        ["grey"] = "#808080",
+        ["white"] = "#FFFFFF",
+        ["maroon"] = "#800000",
+        ["red"] = "#FF0000",
+        ["orange"] = "#FFA500",
+        ["yellow"] = "#FFFF00",
+        ["olive"] = "#808000",
+        ["lime"] = "#00FF00",
+        ["green"] = "#008000",
+        ["aqua"] = "#00FFFF",
+        ["cyan"] = "#00FFFF",
+        ["teal"] = "#008080",
+        ["blue"] = "#0000FF",
+        ["navy"] = "#000080",
+        ["fuchsia"] = "#FF00FF",
+        ["magenta"] = "#FF00FF",
+        ["purple"] = "#800080",
+    };
+
     public static Color White => new(1f, 1f, 1f);
     public static Color Black => new(0f, 0f, 0f);
     public static Color Clear => new(0f, 0f, 0f, 0f);
@@ -30,8 +54,12 @@ public readonly record struct Color(float R, float G, float B, float A = 1f)
 
     public static byte ToByte(float channel) => (byte)MathF.Round(Maths.Clamp01(channel) * 255f);
 
+    /// <summary>Reads HTML's notation: hexadecimal digits, or the name of a basic colour in either case.</summary>
+    public static bool TryParse(ReadOnlySpan<char> text, out Color color) =>
+        TryParseHex(HexByName.GetAlternateLookup<ReadOnlySpan<char>>().TryGetValue(text, out string? hex) ? hex : text, out color);
+
     /// <summary>Reads #RGB, #RGBA, #RRGGBB or #RRGGBBAA.</summary>
-    public static bool TryParse(ReadOnlySpan<char> text, out Color color)
+    public static bool TryParseHex(ReadOnlySpan<char> text, out Color color)
     {
         color = default;
         if (text is not ['#', .. { Length: 3 or 4 or 6 or 8 } digits])

@@ -12,7 +12,7 @@ public sealed class AdManager : Singleton<AdManager>
     private const int SavedCountLimit = 3;
     private const float LongestStartTimeout = 60f;
 
-    private static readonly Color LogColor = new(1f, 0f, 1f, 1f);
+    private static readonly Color LogColor = Color.Magenta;
 
     /// <summary>The developers' test switch: no banner and no full-screen ads, and every reward for free.</summary>
     [Authored] public bool IsCheating;

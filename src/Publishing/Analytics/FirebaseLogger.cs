@@ -10,7 +10,7 @@ public sealed class FirebaseLogger : Singleton<FirebaseLogger>
     private const float SecondsPerMinute = 60f;
     private const int ImpressionMilestone = 3;
 
-    private static readonly Color LogColor = new(0f, 1f, 0f, 1f);
+    private static readonly Color LogColor = Color.Green;
     private static readonly TimeSpan SessionTimeout = TimeSpan.FromMinutes(30);
 
     [Authored] private bool showLog = true;
