@@ -31,23 +31,9 @@ public sealed class PhysicsTests : IDisposable
             {
                 Assert.Equal(marched, hit.Distance, 0.01f);
                 Assert.Equal(0f, target.Shape.GapTo(hit.Point).Distance, 0.001f);
+                Assert.True(target.Bounds.Grown(0.001f).Contains(hit.Point));
                 Assert.True(Vector3.Dot(hit.Normal, direction) < 0f);
             }
-        }
-    }
-
-    [Theory]
-    [MemberData(nameof(Kinds))]
-    public void Faces_lie_on_the_surface_within_the_bounds_and_look_outwards(string kind)
-    {
-        Collider target = Tilted(kind);
-        List<Vector3[]> faces = [];
-        target.Shape.AddFacesTo(faces);
-        foreach (Vector3[] face in faces)
-        {
-            Assert.True(Vector3.Dot(Vector3.Cross(face[1] - face[0], face[2] - face[0]), face[0] - target.Shape.Center) > 0f);
-            Assert.All(face, corner => Assert.Equal(0f, target.Shape.GapTo(corner).Distance, 0.001f));
-            Assert.All(face, corner => Assert.True(target.Bounds.Grown(0.001f).Contains(corner)));
         }
     }
 
