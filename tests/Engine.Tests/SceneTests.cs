@@ -39,6 +39,17 @@ public sealed class SceneTests : IDisposable
     }
 
     [Fact]
+    public void A_destroyed_object_cannot_be_put_back_under_a_living_one()
+    {
+        var gone = new SceneObject("gone");
+        gone.Destroy();
+        host.RunFrames();
+        Transform parent = new SceneObject("parent").Transform;
+        gone.Transform.SetParent(parent);
+        Assert.Empty(parent.Children);
+    }
+
+    [Fact]
     public void Reparenting_keeps_the_world_pose()
     {
         Transform parent = new SceneObject("parent").Transform;

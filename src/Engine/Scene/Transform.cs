@@ -162,9 +162,10 @@ public class Transform : Component
 
     public bool IsSelfOrBelow(Transform ancestor) => this == ancestor || (Parent?.IsSelfOrBelow(ancestor) ?? false);
 
+    /// <summary>A destroyed transform stays out of the hierarchy.</summary>
     public void SetParent(Transform? parent, bool keepWorldPose = true)
     {
-        if (parent == Parent)
+        if (parent == Parent || !IsAlive)
         {
             return;
         }
