@@ -44,6 +44,50 @@ public sealed class OlderControlsTests
         Assert.Equal(Vector2.Zero, panel.VectorOutput());
     }
 
+    [Fact]
+    public void The_input_keeper_holds_what_its_actions_last_reported()
+    {
+        using var game = new TestHost();
+        GetInput keeper = new SceneObject("keeper").AddComponent<GetInput>();
+        game.Hold(Control.A);
+        game.Hold(Control.Space);
+        keeper.OnMove(Input.FindAction("Move")!);
+        keeper.OnJump(Input.FindAction("Jump")!);
+        game.Release(Control.A);
+        game.Release(Control.Space);
+        Assert.Equal((-Vector2.UnitX, true), (keeper.moveInput, keeper.onJumpButton));
+
+        keeper.OnJump(Input.FindAction("Jump")!);
+        Assert.False(keeper.onJumpButton);
+    }
+
+    [Fact]
+    public void The_trailing_camera_settles_at_its_offset_without_overshooting_and_outlives_its_target()
+    {
+        using var game = new Playground(
+            Playground.Floor,
+            "{id: mark, position: [10, 0, 0]}",
+            "{components: {CameraController: {target: $mark, offSet: [0, 2, -3]}}}");
+        Transform trailer = game.Find<CameraController>().Transform;
+        Assert.InRange(trailer.Position.X, 0.5f, 3f);
+        game.EachFrame(3f, () => Assert.True(trailer.Position.X <= 10f));
+
+        trailer.Parent!.Children[1].SceneObject.Destroy();
+        game.Run(0.5f);
+        Assert.Equal(0f, Vector3.Distance(new Vector3(10f, 2f, -3f), trailer.Position), 0.001f);
+    }
+
+    [Theory]
+    [InlineData(false, 15f)]
+    [InlineData(true, 0f)]
+    public void An_object_faces_as_the_camera_does_or_only_turns_with_it(bool onlyRotateY, float pitch)
+    {
+        using var game = new Playground(Playground.Floor, $"{{components: {{FollowCameraObject: {{onlyRotateY: {(onlyRotateY ? 1 : 0)}}}}}}}");
+        game.Find<PlayerFollowPoint>().Refocus(new Vector3(0f, 70f, 0f));
+        game.Run(0.2f);
+        Assert.Equal(0f, game.Find<FollowCameraObject>().Transform.Rotation.AngleTo(Quaternion.FromEuler(pitch, 70f, 0f)), 0.1f);
+    }
+
     private static TestHost Panel(string control, out UiRect knob)
     {
         var game = new TestHost(("Panel", $$$"""
