@@ -1,3 +1,4 @@
+using DARovozirev;
 using static Brellum.Game.Tests.Playground;
 
 namespace Brellum.Game.Tests;
@@ -233,6 +234,35 @@ public sealed class PropTests
 
         Assert.False(coin.IsAlive);
         Assert.Equal(40f, game.Feet.X, 0.001f);
+    }
+
+    [Theory]
+    [InlineData(30)]
+    [InlineData(240)]
+    public void Deadly_water_sends_the_player_back_once_at_any_frame_rate(int framesPerSecond)
+    {
+        using var game = TestGame.Launch(framesPerSecond: framesPerSecond);
+        var shell = new RecordingShell();
+        App.Services.Set<ISystemShell>(shell);
+        Vector3 openSea = Scenes.Find<DeadWater>()!.Transform.Position + new Vector3(1000f, 2f, 0f);
+        game.Player.RequireComponent<Mover>().SetPosition(openSea);
+        game.Run(1.5f);
+
+        Assert.Equal(0f, game.Position.DistanceXZ(IslandManager.Ins.firstLand.PlayerStartPosition.Position), 0.01f);
+        Assert.Single(shell.Rumbles);
+    }
+
+    [Fact]
+    public void A_shooter_without_a_cooldown_keeps_one_beat_until_it_is_destroyed()
+    {
+        using var game = new TestHost();
+        Shooter shooter = new SceneObject("gun").AddComponent<Shooter>();
+        game.Run(1f);
+        Assert.Equal(1, game.Host.Tweens.Count);
+
+        shooter.SceneObject.Destroy();
+        game.RunFrames(2);
+        Assert.Equal(0, game.Host.Tweens.Count);
     }
 
     private static string Platform(string settings) => $$$"""

@@ -64,6 +64,9 @@ public sealed class Mover : Component
         rig.MoveTo(position);
         rig.Velocity = Vector3.Zero;
         tr.SkipSmoothing();
+
+        // Frames can pass before the next check, and the ground that was left must not go on reacting in them.
+        sensor.ForgetHit();
     }
 
     public void SetColliderHeight(float height) => Resize(ref colliderHeight, height);

@@ -53,6 +53,8 @@ public sealed class Sensor(Transform? transform, Collider collider)
         Down,
     }
 
+    private Transform Frame => tr ?? col.Transform;
+
     /// <summary>The centre, then ring after ring, each with <paramref name="rayCount"/> more points than the one inside it.</summary>
     public static Vector3[] GetRaycastStartPositions(int rows, int rayCount, bool offsetRows, float radius)
     {
@@ -86,10 +88,9 @@ public sealed class Sensor(Transform? transform, Collider collider)
 
     public void Cast()
     {
-        Transform frame = tr ?? col.Transform;
-        Vector3 direction = GetCastDirection(frame);
-        Vector3 start = frame.ToWorldPoint(origin);
-        ForgetHit(direction);
+        Vector3 direction = GetCastDirection();
+        Vector3 start = Frame.ToWorldPoint(origin);
+        ForgetHit();
         HideIgnored();
         switch (castType)
         {
@@ -97,7 +98,7 @@ public sealed class Sensor(Transform? transform, Collider collider)
                 CastRay(start, direction);
                 break;
             case CastType.RaycastArray:
-                CastRayArray(start, direction, frame.Rotation);
+                CastRayArray(start, direction, Frame.Rotation);
                 break;
             case CastType.Spherecast:
                 CastSphere(start, direction);
@@ -105,6 +106,16 @@ public sealed class Sensor(Transform? transform, Collider collider)
         }
 
         RestoreIgnored();
+    }
+
+    public void ForgetHit()
+    {
+        hasDetectedHit = false;
+        hitPosition = Vector3.Zero;
+        hitNormal = -GetCastDirection();
+        hitDistance = 0f;
+        hitColliders.Clear();
+        hitTransforms.Clear();
     }
 
     public void DrawDebug()
@@ -144,26 +155,16 @@ public sealed class Sensor(Transform? transform, Collider collider)
         DebugLines.Current.Line(from, to);
     }
 
-    private Vector3 GetCastDirection(Transform frame) => castDirection switch
+    private Vector3 GetCastDirection() => castDirection switch
     {
-        CastDirection.Forward => frame.Forward,
-        CastDirection.Right => frame.Right,
-        CastDirection.Up => frame.Up,
-        CastDirection.Backward => -frame.Forward,
-        CastDirection.Left => -frame.Right,
-        CastDirection.Down => -frame.Up,
+        CastDirection.Forward => Frame.Forward,
+        CastDirection.Right => Frame.Right,
+        CastDirection.Up => Frame.Up,
+        CastDirection.Backward => -Frame.Forward,
+        CastDirection.Left => -Frame.Right,
+        CastDirection.Down => -Frame.Up,
         _ => Vector3.One,
     };
-
-    private void ForgetHit(Vector3 direction)
-    {
-        hasDetectedHit = false;
-        hitPosition = Vector3.Zero;
-        hitNormal = -direction;
-        hitDistance = 0f;
-        hitColliders.Clear();
-        hitTransforms.Clear();
-    }
 
     private void HideIgnored()
     {
