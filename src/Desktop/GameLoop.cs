@@ -27,9 +27,9 @@ public sealed class GameLoop : IDisposable
 
     public FrameRenderer Renderer { get; }
 
-    /// <summary>Plays until the window is closed or a signal asks to quit.</summary>
+    /// <summary>Plays until the window is closed, a signal asks to quit or <paramref name="afterFrame"/> returns false.</summary>
     /// <exception cref="ContentException">The game needed a content file that is broken.</exception>
-    public void Run(QuitSignals quit)
+    public void Run(QuitSignals quit, Func<bool>? afterFrame = null)
     {
         long lastFrame = Stopwatch.GetTimestamp();
         while (!quit.IsRequested && !window.IsClosing)
@@ -46,6 +46,10 @@ public sealed class GameLoop : IDisposable
             window.LimitFrameRate(host.Display.TargetFrameRate);
             RunFrame(Stopwatch.GetElapsedTime(lastFrame, now).TotalSeconds);
             lastFrame = now;
+            if (afterFrame?.Invoke() == false)
+            {
+                return;
+            }
         }
     }
 

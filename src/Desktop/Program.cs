@@ -7,9 +7,8 @@ internal static class Program
 {
     private const string AntiAliasingSetting = "antiAliasing";
 
-    private static int Main(string[] arguments) => (int)Run(arguments);
-
-    private static ExitCode Run(string[] arguments)
+    /// <param name="afterFrame">Called whenever a frame has been shown. The game ends when it returns false.</param>
+    public static ExitCode Run(string[] arguments, Func<bool>? afterFrame = null)
     {
         CommandLine flags;
         try
@@ -29,7 +28,7 @@ internal static class Program
 
         try
         {
-            Play(flags);
+            Play(flags, afterFrame);
             return ExitCode.Success;
         }
         catch (ContentException fault)
@@ -42,7 +41,9 @@ internal static class Program
         }
     }
 
-    private static void Play(CommandLine flags)
+    private static int Main(string[] arguments) => (int)Run(arguments);
+
+    private static void Play(CommandLine flags, Func<bool>? afterFrame)
     {
         using var quit = new QuitSignals();
         var content = new ContentLibrary([Path.Combine(AppContext.BaseDirectory, "content")], BrellumGame.Assemblies);
@@ -60,7 +61,7 @@ internal static class Program
         using var loop = new GameLoop(window, host);
         using var speakers = new Speakers(host);
         host.Start();
-        loop.Run(quit);
+        loop.Run(quit, afterFrame);
     }
 
     private static void ExitWithoutWindow(string reason) =>

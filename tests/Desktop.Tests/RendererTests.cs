@@ -1,5 +1,3 @@
-using System.Runtime.InteropServices;
-
 namespace Brellum.Desktop.Tests;
 
 /// <summary>Draws in a window of this process. Glowing solids have exactly their own colour.</summary>
@@ -16,7 +14,7 @@ public sealed class RendererTests : IClassFixture<VirtualScreen>
     public RendererTests(VirtualScreen screen)
     {
         this.screen = screen;
-        Assert.Equal(0, SetNativeVariable("DISPLAY", screen.Name, overwrite: 1));
+        screen.MakeDefault();
     }
 
     [Fact]
@@ -65,9 +63,6 @@ public sealed class RendererTests : IClassFixture<VirtualScreen>
         Settle(loop);
         Assert.Equal(("FF0000", "00FF00", "000080"), (ColorAt(0f, 0.3f), ColorAt(0f, -0.3f), ColorAt(0.6f, 0f)));
     });
-
-    [DllImport("libc", EntryPoint = "setenv")]
-    private static extern int SetNativeVariable(string name, string value, int overwrite);
 
     /// <summary>A graphics context belongs to one thread, so each test opens and closes its own.</summary>
     private static void InWindow(Action<TestHost, GameLoop> steps)

@@ -14,17 +14,12 @@ public sealed class VirtualScreen : IDisposable
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(30);
 
     private readonly TempFolder folder = new();
-    private readonly Process server;
+    private readonly XServer server;
 
-    public VirtualScreen()
-    {
-        string[] arguments = ["-displayfd", "1", "-screen", "0", $"{Width}x{Height}x24", "-fbdir", folder.Path, "-nolisten", "tcp", "-nocursor", "-noreset"];
-        server = Process.Start(new ProcessStartInfo("Xvfb", arguments) { RedirectStandardOutput = true })!;
-        Name = ":" + (server.StandardOutput.ReadLine() ?? throw new InvalidOperationException("Xvfb did not start."));
-    }
+    public VirtualScreen() => server = new XServer(Width, Height, "-fbdir", folder.Path);
 
-    /// <summary>The value for <c>DISPLAY</c>.</summary>
-    public string Name { get; }
+    /// <inheritdoc cref="XServer.Name"/>
+    public string Name => server.Name;
 
     /// <summary>Waits on the wall clock, which is the only one that another process keeps to.</summary>
     public static void WaitUntil(Func<bool> condition, [CallerArgumentExpression(nameof(condition))] string expectation = "")
@@ -36,6 +31,9 @@ public sealed class VirtualScreen : IDisposable
             Thread.Sleep(10);
         }
     }
+
+    /// <inheritdoc cref="XServer.MakeDefault"/>
+    public void MakeDefault() => server.MakeDefault();
 
     /// <summary>The colour at a share of the screen's width and height from its lower left corner, as "RRGGBB".</summary>
     public string ColorAt(float across, float up)
@@ -65,9 +63,6 @@ public sealed class VirtualScreen : IDisposable
 
     public void Dispose()
     {
-        // Asked rather than killed, the server takes its socket away with it.
-        Signals.Send(server, Signals.Terminate);
-        server.WaitForExit();
         server.Dispose();
         folder.Dispose();
     }

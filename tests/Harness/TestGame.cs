@@ -4,9 +4,9 @@ using DARovozirev.GUI;
 namespace Brellum.Harness;
 
 /// <summary>The whole game on the shipped content, without a window, played up to its home screen.</summary>
-public sealed class TestGame : TestHost
+public class TestGame : TestHost
 {
-    private TestGame(Func<HostOptions, HostOptions>? configure)
+    protected TestGame(Func<HostOptions, HostOptions>? configure)
         : base(configure)
     {
     }

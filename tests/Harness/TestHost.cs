@@ -91,7 +91,7 @@ public class TestHost : IDisposable
     {
         for (int i = 0; i < count; i++)
         {
-            Host.RunFrame(1d / FramesPerSecond);
+            RunFrame();
         }
     }
 
@@ -147,6 +147,8 @@ public class TestHost : IDisposable
         List<string> errors = TakeErrors();
         Assert.True(errors.Count == 0, "Unexpected errors:\n" + string.Join('\n', errors));
     }
+
+    protected virtual void RunFrame() => Host.RunFrame(1d / FramesPerSecond);
 
     private static TempFolder Write((string Path, string Yaml)[] files)
     {

@@ -1,10 +1,10 @@
 using System.Diagnostics;
 using System.Runtime.InteropServices;
 
-namespace Brellum.Desktop.Tests;
+namespace Brellum.Harness;
 
 /// <summary>Sends POSIX signals.</summary>
-internal static class Signals
+public static class Signals
 {
     public const int Terminate = 15;
 

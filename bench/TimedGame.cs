@@ -1,0 +1,44 @@
+namespace Brellum.Bench;
+
+/// <summary>The shipped game, climbed by the autopilot. Each frame is measured by itself, which leaves the pilot's thinking out.</summary>
+internal sealed class TimedGame : TestGame
+{
+    private readonly WorldDatas world;
+    private readonly Action runFrame;
+    private Action<Cost>? played;
+
+    public TimedGame(WorldDatas world)
+        : base(null)
+    {
+        this.world = world;
+        runFrame = base.RunFrame;
+        Host.Store.SetString(PlayerPrefKeys.STANDING_LAND_ID, world.Datas[0].ID);
+    }
+
+    public static List<WorldDatas> Worlds => ShippedContent.Library.Require<ListWorldData>("Datas/_List/Worlds").Datas;
+
+    public void Start()
+    {
+        Host.Start();
+        WaitFor<HomeGUI>();
+    }
+
+    /// <summary>Climbs to the world's last checkpoint, or for so long, and reports each frame of play: those without a popup.</summary>
+    public void Climb(Action<Cost> onPlayed, float seconds = float.PositiveInfinity)
+    {
+        played = onPlayed;
+        float end = Clock.Time + seconds;
+        new Autopilot(this).PlayUntil(() => world.Datas[^1].IsUnlocked || Clock.Time > end);
+        played = null;
+    }
+
+    protected override void RunFrame()
+    {
+        bool wasPlaying = Clock.TimeScale > 0f;
+        var cost = Cost.Of(runFrame);
+        if (wasPlaying && Clock.TimeScale > 0f)
+        {
+            played?.Invoke(cost);
+        }
+    }
+}
