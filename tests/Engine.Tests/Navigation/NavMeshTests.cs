@@ -5,7 +5,7 @@ public sealed class NavMeshTests : IDisposable
     private readonly TestHost host = new();
     private readonly NavGround ground = new();
 
-    public static TheoryData<int> Seeds => [1, 2, 3, 4, 5, 6, 7, 8, 21, 62, 81, 84, 89, 128];
+    public static TheoryData<int> Seeds => [1, 2, 3, 4, 5, 6, 7, 8, 21, 25, 37, 62, 81, 84, 88, 89, 128];
 
     public void Dispose() => host.Dispose();
 

@@ -82,7 +82,7 @@ internal sealed class ConvexBlock
 
                 foreach (double level in (ReadOnlySpan<double>)[low, high])
                 {
-                    if (start < level && level < end)
+                    if (Math.Min(start, end) < level && level < Math.Max(start, end))
                     {
                         points.Add(Planar.Of(from) + ((Planar.Of(to) - Planar.Of(from)) * ((level - start) / (end - start))));
                     }
