@@ -51,6 +51,30 @@ public sealed class SaveFileTests : IDisposable
     }
 
     [Fact]
+    public void A_change_is_on_disk_within_a_second_even_if_it_has_just_missed_a_write() => Launch(store =>
+    {
+        const int Tries = 20;
+        TimeSpan TimeToSave(string key)
+        {
+            long start = Stopwatch.GetTimestamp();
+            store.SetInt(key, 1);
+            AwaitSaved(key);
+            return Stopwatch.GetElapsedTime(start);
+        }
+
+        TimeToSave("first");
+
+        // A busy machine can only add to the writer's own delay, so the quickest try is the one that tells.
+        bool isInTime = false;
+        for (int i = 0; i < Tries && !isInTime; i++)
+        {
+            isInTime = TimeToSave($"try {i}") < TimeSpan.FromSeconds(1);
+        }
+
+        Assert.True(isInTime);
+    });
+
+    [Fact]
     public void Saving_in_every_frame_allocates_nothing() => Launch(store =>
     {
         long AllocatedBy(int frames)
