@@ -1,3 +1,4 @@
+using System.ComponentModel;
 using DARovozirev;
 
 namespace KRBot;
@@ -8,7 +9,7 @@ public abstract class ParkourBot : RecyclableObject
     private const int FramesBetweenDecisions = 15;
     private const float SmokeHeight = 1.4f;
 
-    [Authored] public ParkourBotConfig config = null!;
+    [Authored, Category("Parkour Bot")] public ParkourBotConfig config = null!;
     [Authored] public AgentController controller = null!;
     [Authored] public WorldText nameText = null!;
     [Authored] public RecyclableObject smokeEffect = null!;
