@@ -16,6 +16,13 @@ public class ControlPositionJoyStick : UiElement, IPressTarget, IDragTarget
 
     protected UiRect JoyStickRect { get; private set; } = null!;
 
+    protected PointerRouter eventSystem { get; private set; } = null!;
+
+    protected Canvas? _mCanvas { get; private set; }
+
+    /// <summary>Placing the stick does not need it: a canvas fills the view with or without a camera.</summary>
+    protected Camera? _mCamera { get; private set; }
+
     public void SetMainJoyStick(Joystick joystick)
     {
         if (_mJoyStick is not null)
@@ -27,6 +34,9 @@ public class ControlPositionJoyStick : UiElement, IPressTarget, IDragTarget
 
         _mJoyStick = joystick;
         JoyStickRect = joystick.Rect;
+        _mCamera = Camera.Main;
+        eventSystem = Host.Current.Pointers;
+        _mCanvas = GetComponentInParents<Canvas>();
         joystick.OnPointerUpCallBack += OnPointerUpCallback;
         joystick.OnPointerDownCallBack += OnPointerDownCallback;
         joystick.OnDragCallBack += OnDragCallback;

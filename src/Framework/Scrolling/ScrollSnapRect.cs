@@ -121,6 +121,60 @@ public sealed class ScrollSnapRect : Component, IDragTarget
         return nearest.Page;
     }
 
+    public void CheckButtonState(int aPageIndex)
+    {
+        Offer(prevButton, aPageIndex > 0);
+        Offer(nextButton, aPageIndex < _pageCount - 1);
+    }
+
+    public void SetPagePositions()
+    {
+        int size = _horizontal ? (int)_scrollRectRect.Size.X + HorizontalPageGap : (int)_scrollRectRect.Size.Y;
+        int total = size * _pageCount;
+        Vector2 axis = _horizontal ? Vector2.UnitX : Vector2.UnitY;
+        _fastSwipeThresholdMaxLimit = size;
+        _container.SizeDelta = axis * total;
+        _container.AnchoredPosition = axis * (total / 2);
+        _pagePositions.Clear();
+        for (int i = 0; i < _pageCount; i++)
+        {
+            int offset = (size / 2) - (total / 2) + (i * size);
+            Vector2 position = axis * (_horizontal ? offset : -offset);
+            ((UiRect)_container.Children[i]).AnchoredPosition = position;
+            _pagePositions.Add(-position);
+        }
+    }
+
+    public void InitPageSelection(int pageCount)
+    {
+        Log.Info($"Init page selection: {pageCount - _pageSelectionImages.Count}");
+        while (_pageSelectionImages.Count < pageCount)
+        {
+            _pageSelectionImages.Add(Scenes.Instantiate(pageSelectionPrefab, pageSelectionIcons));
+        }
+
+        for (int i = 0; i < _pageSelectionImages.Count; i++)
+        {
+            _pageSelectionImages[i].SceneObject.SetActive(i < pageCount);
+
+            // At first that is icon 0, whose template has the selected look.
+            if (i != _previousPageSelectionIndex)
+            {
+                _pageSelectionImages[i].Sprite = unselectedPage;
+            }
+        }
+    }
+
+    public void SetPageSelection(int aPageIndex)
+    {
+        if (_showPageSelection && aPageIndex != _previousPageSelectionIndex)
+        {
+            _pageSelectionImages[_previousPageSelectionIndex].SetSprite(unselectedPage);
+            _pageSelectionImages[aPageIndex].SetSprite(selectedPage);
+            _previousPageSelectionIndex = aPageIndex;
+        }
+    }
+
     public void OnBeginDrag(PointerEvent pointer)
     {
         _lerp = false;
@@ -169,7 +223,7 @@ public sealed class ScrollSnapRect : Component, IDragTarget
         if (unscaledTime)
         {
             realTimeGlide?.Stop();
-            realTimeGlide = StartRoutine(GlideOnRealTime());
+            realTimeGlide = StartRoutine(IEGlideOnRealTime());
         }
     }
 
@@ -189,7 +243,7 @@ public sealed class ScrollSnapRect : Component, IDragTarget
         }
     }
 
-    private IEnumerator<Wait> GlideOnRealTime()
+    private IEnumerator<Wait> IEGlideOnRealTime()
     {
         while (true)
         {
@@ -227,66 +281,12 @@ public sealed class ScrollSnapRect : Component, IDragTarget
 
     private void ShowCounter(int page) => pageCountText?.Content = $"{page + 1}/{_pageCount}";
 
-    private void CheckButtonState(int aPageIndex)
-    {
-        Offer(prevButton, aPageIndex > 0);
-        Offer(nextButton, aPageIndex < _pageCount - 1);
-    }
-
     private void Offer(Button? button, bool leadsSomewhere)
     {
         button?.Interactable = leadsSomewhere;
         if (hideTransitionButton)
         {
             button?.SceneObject.SetActive(leadsSomewhere);
-        }
-    }
-
-    private void SetPagePositions()
-    {
-        int size = _horizontal ? (int)_scrollRectRect.Size.X + HorizontalPageGap : (int)_scrollRectRect.Size.Y;
-        int total = size * _pageCount;
-        Vector2 axis = _horizontal ? Vector2.UnitX : Vector2.UnitY;
-        _fastSwipeThresholdMaxLimit = size;
-        _container.SizeDelta = axis * total;
-        _container.AnchoredPosition = axis * (total / 2);
-        _pagePositions.Clear();
-        for (int i = 0; i < _pageCount; i++)
-        {
-            int offset = (size / 2) - (total / 2) + (i * size);
-            Vector2 position = axis * (_horizontal ? offset : -offset);
-            ((UiRect)_container.Children[i]).AnchoredPosition = position;
-            _pagePositions.Add(-position);
-        }
-    }
-
-    private void InitPageSelection(int pageCount)
-    {
-        Log.Info($"Init page selection: {pageCount - _pageSelectionImages.Count}");
-        while (_pageSelectionImages.Count < pageCount)
-        {
-            _pageSelectionImages.Add(Scenes.Instantiate(pageSelectionPrefab, pageSelectionIcons));
-        }
-
-        for (int i = 0; i < _pageSelectionImages.Count; i++)
-        {
-            _pageSelectionImages[i].SceneObject.SetActive(i < pageCount);
-
-            // At first that is icon 0, whose template has the selected look.
-            if (i != _previousPageSelectionIndex)
-            {
-                _pageSelectionImages[i].Sprite = unselectedPage;
-            }
-        }
-    }
-
-    private void SetPageSelection(int aPageIndex)
-    {
-        if (_showPageSelection && aPageIndex != _previousPageSelectionIndex)
-        {
-            _pageSelectionImages[_previousPageSelectionIndex].SetSprite(unselectedPage);
-            _pageSelectionImages[aPageIndex].SetSprite(selectedPage);
-            _previousPageSelectionIndex = aPageIndex;
         }
     }
 }

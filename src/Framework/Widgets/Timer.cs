@@ -25,7 +25,7 @@ public sealed class Timer : Component
         countDownText ??= RequireComponent<Text>();
         currentSecond = second;
         ieCountDown?.Stop();
-        ieCountDown = QVEManager.Ins.StartRoutine(Count(countDownText, finish));
+        ieCountDown = QVEManager.Ins.StartRoutine(IECountDown(countDownText, finish));
     }
 
     public void AddSecond(int second) => currentSecond += second;
@@ -47,7 +47,7 @@ public sealed class Timer : Component
 
     public void SetType(TimerType type) => this.type = type;
 
-    private IEnumerator<Wait> Count(Text text, Action? finish)
+    private IEnumerator<Wait> IECountDown(Text text, Action? finish)
     {
         while (currentSecond > 0)
         {

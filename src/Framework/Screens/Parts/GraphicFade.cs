@@ -4,10 +4,17 @@ namespace DARovozirev.Animation;
 public sealed class GraphicFade : GraphicAnim<GraphicFadeConfig>
 {
     private CanvasGroup? group;
+    private Tween? doingTween;
 
     private CanvasGroup Group => group ??= RequireComponent<CanvasGroup>();
 
-    public override void PlayAnimation(GraphicState state, Action? finish) => PlayNow(state, finish);
+    public override void PlayAnimation(GraphicState state, Action? finish)
+    {
+        Rewind(state);
+        doingTween = StartTween(state, finish);
+    }
+
+    public override void KillAnimation() => doingTween?.Kill();
 
     public override void ApplyConfigs(GraphicFadeConfig configs) => Group.Alpha = configs.Alpha;
 
