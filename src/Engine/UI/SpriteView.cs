@@ -10,8 +10,6 @@ public sealed class SpriteView : Component
     /// <summary>How many of the sprite's units go to one of the world's.</summary>
     [Authored] public float Density { get; set; } = 100f;
 
-    [Authored] public bool FacesCamera { get; set; }
-
     protected override void OnEnable() => Host.Current.Ui.SpriteViews.Add(this);
 
     protected override void OnDisable() => Host.Current.Ui.SpriteViews.Remove(this);

@@ -31,8 +31,6 @@ public class ScrollView : UiElement, IDragTarget, IScrollTarget
 
     [Authored] public bool Inertia { get; set; } = true;
 
-    [Authored] public bool Elastic { get; set; } = true;
-
     /// <summary>The content's speed, in design units a second.</summary>
     public Vector2 Velocity { get; set; }
 
@@ -58,7 +56,7 @@ public class ScrollView : UiElement, IDragTarget, IScrollTarget
         {
             Vector2 wanted = Content.AnchoredPosition + ((point + grabOffset - Content.AnchoredPosition) * Axes);
             Vector2 excess = Excess(wanted);
-            Vector2 stretch = Elastic ? excess * MaxStretch / (Vector2.Abs(excess) + new Vector2(2f * MaxStretch)) : Vector2.Zero;
+            Vector2 stretch = excess * MaxStretch / (Vector2.Abs(excess) + new Vector2(2f * MaxStretch));
             Content.AnchoredPosition = wanted - excess + stretch;
         }
     }
@@ -89,6 +87,13 @@ public class ScrollView : UiElement, IDragTarget, IScrollTarget
     {
         // The ends depend on the content's size, which items added in this frame have yet to change.
         Host.Current.Ui.LayOut();
+
+        // A drag that an element below has handed on is never ended if that element goes away first.
+        if (draggingPointer is { } id && !Host.Current.Pointers.IsDown(id))
+        {
+            draggingPointer = null;
+        }
+
         float seconds = Clock.RealDeltaTime;
         if (draggingPointer is null)
         {
@@ -121,7 +126,7 @@ public class ScrollView : UiElement, IDragTarget, IScrollTarget
         Vector2 excess = Excess(position);
         Velocity *= 1f - Share(excess == Vector2.Zero ? Friction : FrictionPastEnd, seconds);
         Velocity = Velocity.Length() < RestSpeed ? Vector2.Zero : Velocity;
-        Content.AnchoredPosition = position - Step(excess, Elastic ? Share(SpringRate, seconds) : 1f);
+        Content.AnchoredPosition = position - Step(excess, Share(SpringRate, seconds));
     }
 
     /// <summary>How far past its ends the content would be at an anchored position. Content that fits rests by its pivot.</summary>

@@ -30,9 +30,7 @@ internal sealed class WorldSignPainter(UiDrawList list, UiAtlas atlas, Typeface 
             }
             else if (sign is SpriteView { Sprite: { } sprite } spriteView)
             {
-                Matrix4x4 pose = sign.Transform.DrawMatrix;
-                pose = spriteView.FacesCamera ? Matrix4x4.CreateScale(sign.Transform.WorldScale) * Facing(view, pose.Translation) : pose;
-                Matrix4x4 placement = Matrix4x4.CreateScale(1f / spriteView.Density) * pose;
+                Matrix4x4 placement = Matrix4x4.CreateScale(1f / spriteView.Density) * sign.Transform.DrawMatrix;
                 images.Paint(sprite, new Brush { Placement = placement, PixelsPerUnit = SpriteDensity, Color = spriteView.Color });
             }
         }

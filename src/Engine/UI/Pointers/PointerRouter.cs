@@ -37,6 +37,8 @@ public sealed class PointerRouter
     public void TurnWheel(Vector2 position, Vector2 notches) =>
         reports.Enqueue((PointerSignal.Scroll, new() { Id = Mouse, Position = position, Wheel = notches }));
 
+    internal bool IsDown(int id) => FindPress(id) is not null;
+
     internal bool IsPressing(SceneObject target)
     {
         foreach (PointerPress press in presses)
