@@ -39,6 +39,11 @@ public sealed class FollowerTests : IDisposable
         point.Transform.Position = Vector3.Back;
         host.RunFrames();
         Assert.Equal(new Vector3(9999f, 9999f, 0f), Place);
+
+        // In the camera's own plane the point counts as in front, yet has no pixel.
+        point.Transform.Position = Vector3.Up;
+        host.RunFrames();
+        Assert.Equal(Vector3.Zero, Place);
     }
 
     [Fact]

@@ -106,6 +106,21 @@ public sealed class OverlayTests : IDisposable
         Assert.Equal(["covered", "lifting", "target", "gone"], events);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_curtain_hides_on_its_first_frame_unless_a_run_has_begun(bool hasBegun)
+    {
+        Image curtain = host.Spawn("GUI/TransitionGUI").GetComponentInChildren<Image>(includeInactive: true)!;
+        if (hasBegun)
+        {
+            TransitionGUI.Ins.ShowTransition();
+        }
+
+        host.RunFrames(2);
+        Assert.Equal(hasBegun, curtain.SceneObject.IsActive);
+    }
+
     [Fact]
     public void Points_arrive_one_by_one_during_a_pause_and_go_back_to_the_pool()
     {

@@ -6,6 +6,7 @@ public sealed class PagedScrollTests : IDisposable
 {
     private readonly TestHost game = new(
         ("Dot", "{rect: {}, components: {Image: {Sprite: Sprites/Disc}}}"),
+        ("PagesNotSetUp", "{use: Pages, set: {view/ScrollSnapRect.autoInit: false}}"),
         ("Pages", """
             use: Widgets/Screen
             children:
@@ -99,6 +100,47 @@ public sealed class PagedScrollTests : IDisposable
 
         Assert.Equal(2, Assert.Single(other.GetComponentsInChildren<Image>(), image => image.Sprite?.AssetName == "Disc").Transform.SiblingIndex);
         Assert.Equal(["Init page selection: 3", "Init page selection: 0"], game.Infos[^2..]);
+    }
+
+    [Theory]
+    [InlineData(-1, 0)]
+    [InlineData(7, 2)]
+    public void A_page_that_is_not_there_leads_to_the_nearest_end_and_lights_its_icon(int asked, int shown)
+    {
+        pages.GoToPage(1);
+        pages.GoToPage(asked);
+        Assert.Equal((shown, shown), (pages.GetNearestPage(), LitDot));
+    }
+
+    [Fact]
+    public void Buttons_and_drags_turn_no_page_before_the_set_up()
+    {
+        SceneObject early = game.Spawn("PagesNotSetUp");
+        ScrollSnapRect unset = early.GetComponentInChildren<ScrollSnapRect>()!;
+        unset.onPageChange = page => Assert.Fail($"Turned to page {page}.");
+        game.RunFrames();
+
+        game.Click(early.Transform, "next");
+        game.Drag(unset, new Vector2(-150f, 0f));
+
+        Assert.Empty(game.TakeErrors());
+    }
+
+    [Fact]
+    public void The_outer_view_springs_back_when_the_list_that_handed_it_a_drag_has_gone()
+    {
+        pages.GoToPage(1);
+        Vector2 grip = game.PointAt(pages);
+        game.PointerDown(grip);
+        game.PointerMove(grip + new Vector2(20f, 0f));
+        game.PointerMove(grip + new Vector2(600f, 0f));
+        Assert.True(content.AnchoredPosition.X > 380f);
+
+        content.Children[1].SceneObject.SetActive(false);
+        game.PointerUp(grip + new Vector2(600f, 0f));
+        game.Run(1f);
+
+        Assert.Equal(330f, content.AnchoredPosition.X, 0.1f);
     }
 
     [Theory]

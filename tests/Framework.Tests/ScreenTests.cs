@@ -95,6 +95,18 @@ public sealed class ScreenTests : IDisposable
         Assert.Contains(nameof(QuickPopup), BaseGUIExtension.AllImplements());
     }
 
+    [Fact]
+    public void Hiding_all_copes_with_a_screen_never_opened_and_a_callback_that_makes_another()
+    {
+        GUIController.Ins.GetGUI<QuickPopup>()!.OnClose(() => GUIController.Ins.Open<SlowPopup>());
+
+        GUIController.Ins.HideAllGUI();
+        host.Run(1f);
+
+        Assert.Equal(["opened"], GUIController.Ins.GetGUI<SlowPopup>()!.Events);
+        Assert.Equal(1, BasePopupGUI.OpeningCount);
+    }
+
     private class SlowPopup : BasePauseGUI
     {
         public List<string> Events { get; } = [];
