@@ -16,7 +16,8 @@ internal sealed class PointerPress
         draggedTo = pointer.Position;
         Target = PointerDispatch.FindTarget<IPressTarget>(hit);
         dragTarget = PointerDispatch.FindTarget<IDragTarget>(hit);
-        bool dragsAtOnce = Target is not null && Target == dragTarget && !PointerDispatch.Has(Target, static (IDragTarget target) => target.NeedsDirection);
+        bool dragsAtOnce = Target is not null && Target == dragTarget
+            && !PointerDispatch.Has(Target, static (IDragTarget target) => target.NeedsDirection);
         dragThreshold = dragsAtOnce ? 0f : DragThresholdPixels;
     }
 
