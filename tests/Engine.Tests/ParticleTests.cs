@@ -19,6 +19,19 @@ public sealed class ParticleTests
     }
 
     [Fact]
+    public void A_loop_with_a_length_bursts_again_each_time_round()
+    {
+        using var host = new TestHost(("Shell", "components: {ParticleEmitter: {playsOnEnable: true, loops: true, seconds: 2, burst: 5, Style: {}}}"));
+        ParticleEmitter emitter = host.Spawn("Shell").RequireComponent<ParticleEmitter>();
+
+        host.Run(1.5f);
+        Assert.Equal(0, emitter.Particles.Length);
+
+        host.Run(1f);
+        Assert.Equal(5, emitter.Particles.Length);
+    }
+
+    [Fact]
     public void A_trail_is_left_by_distance_but_not_by_standing_or_teleporting()
     {
         using var host = new TestHost(("Trail", "components: {ParticleEmitter: {playsOnEnable: true, loops: true, perUnitMoved: 2, Style: {}}}"));

@@ -18,7 +18,7 @@ public sealed class ParticleEmitter : Component
     [Authored] private bool playsOnEnable;
     [Authored] private bool loops;
 
-    /// <summary>For how long one that does not loop gives off particles.</summary>
+    /// <summary>For how long particles are given off. A loop that has a length begins again after it, burst and all.</summary>
     [Authored] private float seconds;
     [Authored] private int burst;
     [Authored] private float perSecond;
@@ -142,6 +142,12 @@ public sealed class ParticleEmitter : Component
         }
 
         secondsLeft -= deltaTime;
+        if (loops && seconds > 0f && secondsLeft <= 0f)
+        {
+            secondsLeft += seconds;
+            owed += burst;
+        }
+
         IsPlaying = loops || secondsLeft > 0f;
     }
 
