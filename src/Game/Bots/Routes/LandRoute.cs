@@ -43,7 +43,7 @@ public sealed class LandRoute : Component
         area = SceneObject.AddComponent<ParkourArea>();
         area.surfaces = [surface];
         area.obstacles = [.. SceneObject.GetComponentsInChildren<NavObstacle>()];
-        area.FirstPointGroup = RouteStop.CreateGroup(Transform, first.Position);
+        area.FirstPointGroup = RouteStop.CreateGroup(Transform, first.Position, isEntry: true);
     }
 
     /// <summary>Props that move or go away are no ground for a bot, which would be left standing on air.</summary>

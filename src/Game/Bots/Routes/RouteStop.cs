@@ -3,8 +3,15 @@ using KRBot;
 /// <summary>A piece on a <see cref="LandRoute"/> that bots set foot on. A trampoline has no waypoints: they only bounce off its middle.</summary>
 internal sealed class RouteStop
 {
-    private const int PointsInGroup = 4;
-    private const float MaxPointSpread = 1.8f;
+    /// <summary>Bots appear at the entry in company, so it has more points than other stops, and further apart.</summary>
+    private const int PointsAtEntry = 16;
+    private const int PointsInGroup = 5;
+
+    /// <summary>Points lie in a spiral that gives each about this much room, where the piece is wide enough.</summary>
+    private const float PointSpacing = 1.15f;
+    private const float SpiralTurn = 137.5f;
+    private const float SpreadPerWidth = 0.38f;
+    private const float Clearance = 1.8f;
     private const float MinBoostRadius = 1f;
     private const float MaxBoostRadius = 2.5f;
 
@@ -17,10 +24,9 @@ internal sealed class RouteStop
         this.ground = ground;
         Group = group;
         arrival = Middle = ground.Nearest(origin);
-        float spread = MathF.Min(MathF.Min(ground.Bounds.Size.X, ground.Bounds.Size.Z) / 4f, MaxPointSpread);
-        for (int i = 0; i < group?.Points.Count; i++)
+        if (group is not null)
         {
-            group.Points[i].Position = ground.Nearest(Middle + (Bearing(i, PointsInGroup) * spread));
+            Spread(group.Points);
         }
     }
 
@@ -31,10 +37,10 @@ internal sealed class RouteStop
     public bool IsBouncy => Group is null;
 
     /// <summary>A group whose points all lie in one place, until a stop spreads them over its ground.</summary>
-    public static AreaPointGroup CreateGroup(Transform land, Vector3 position)
+    public static AreaPointGroup CreateGroup(Transform land, Vector3 position, bool isEntry = false)
     {
         AreaPointGroup group = Place(ParkourArea.AreaPointGroupName, land, position).AddComponent<AreaPointGroup>();
-        for (int i = 0; i < PointsInGroup; i++)
+        for (int i = 0; i < (isEntry ? PointsAtEntry : PointsInGroup); i++)
         {
             group.Points.Add(new SceneObject(AreaPointGroup.AreaPointTag, group.Transform).Transform);
         }
@@ -49,7 +55,7 @@ internal sealed class RouteStop
     public Vector3 Nearest(Vector3 point) => IsBouncy ? Middle : ground.Nearest(point);
 
     /// <summary>A point clear of the piece in a direction.</summary>
-    public Vector3 Beyond(Vector3 direction) => Middle + (direction * ((ground.Bounds.Size.Flat.Length() / 2f) + MaxPointSpread));
+    public Vector3 Beyond(Vector3 direction) => Middle + (direction * ((ground.Bounds.Size.Flat.Length() / 2f) + Clearance));
 
     /// <summary>Makes sure that the next stop can be reached: by a jump, unless it can be walked to.</summary>
     public void LeadTo(RouteStop next, ParkourArea area)
@@ -93,6 +99,16 @@ internal sealed class RouteStop
         var placed = new SceneObject(name, parent);
         placed.Transform.Position = position;
         return placed;
+    }
+
+    private void Spread(List<Transform> points)
+    {
+        float radius = MathF.Min(MathF.Min(ground.Bounds.Size.X, ground.Bounds.Size.Z) * SpreadPerWidth, PointSpacing * MathF.Sqrt(points.Count));
+        for (int i = 0; i < points.Count; i++)
+        {
+            Vector3 direction = Quaternion.FromEuler(0f, SpiralTurn * i, 0f) * Vector3.Forward;
+            points[i].Position = ground.Nearest(Middle + (direction * (radius * MathF.Sqrt((i + 0.5f) / points.Count))));
+        }
     }
 
     private bool TryAddDeath(SuicideType type, Vector3 spot)
