@@ -25,7 +25,7 @@ public sealed class NavPatch
     {
         NavPoint? nearest = null;
         float range = float.PositiveInfinity;
-        NavMesh.FindNearer(cells, point, ref range, ref nearest);
+        CellMesh.FindNearer(cells, point, ref range, ref nearest);
         return nearest!.Value.Position;
     }
 

@@ -14,7 +14,7 @@ public sealed class NavSurface : Component
     private readonly List<ConvexShape> toCarve = [];
     private List<ConvexBlock>? scenery;
     private Bounds bounds;
-    private NavMesh? mesh;
+    private CellMesh? mesh;
     private int buildsStarted;
 
     /// <summary>A mesh has been built and has replaced the one before.</summary>
@@ -108,12 +108,12 @@ public sealed class NavSurface : Component
         var agent = new AgentBuild(agentRadius, agentHeight, StepHeight, maxSlope);
         host.RunInBackground(() =>
         {
-            NavMesh built = NavMeshBuilder.Build(blocks, agent);
+            CellMesh built = FloorCutter.Build(blocks, agent);
             host.MainThread.Post(() => Adopt(built, build));
         });
     }
 
-    private void Adopt(NavMesh built, int build)
+    private void Adopt(CellMesh built, int build)
     {
         if (IsAlive && build == buildsStarted)
         {

@@ -13,7 +13,7 @@ internal sealed class NavWorld
     public Crowd Crowd { get; } = new();
 
     /// <summary>The meshes of the surfaces that are switched on.</summary>
-    public List<NavMesh> Meshes { get; } = [];
+    public List<CellMesh> Meshes { get; } = [];
 
     public List<NavLink> Links { get; } = [];
 
@@ -30,7 +30,7 @@ internal sealed class NavWorld
 
     public void NoteChange() => Revision++;
 
-    public void Use(NavMesh? mesh, bool isInUse)
+    public void Use(CellMesh? mesh, bool isInUse)
     {
         if (mesh is null || mesh.IsInUse == isInUse)
         {
@@ -51,11 +51,11 @@ internal sealed class NavWorld
     {
         NavPoint? nearest = null;
         float rangeSquared = range * range;
-        foreach (NavMesh mesh in Meshes)
+        foreach (CellMesh mesh in Meshes)
         {
             if (mesh.IsInRange(position, rangeSquared))
             {
-                NavMesh.FindNearer(mesh.Cells, position, ref rangeSquared, ref nearest);
+                CellMesh.FindNearer(mesh.Cells, position, ref rangeSquared, ref nearest);
             }
         }
 

@@ -29,7 +29,7 @@ internal sealed class NavCell
     /// <summary>The links that can be taken from here just now.</summary>
     public List<NavLink> Links { get; } = [];
 
-    public NavMesh Mesh { get; set; } = null!;
+    public CellMesh Mesh { get; set; } = null!;
 
     /// <summary>One cell that stands for all that can be reached from here on foot.</summary>
     public NavCell? Region { get; set; }

@@ -26,7 +26,7 @@ internal sealed class PathFinder(MeshWalker walker)
         if (path.Status == PathStatus.Partial)
         {
             float range = float.PositiveInfinity;
-            NavMesh.FindNearer(CollectionsMarshal.AsSpan(cells), goal.Position, ref range, ref end);
+            CellMesh.FindNearer(CollectionsMarshal.AsSpan(cells), goal.Position, ref range, ref end);
         }
 
         Retrace(end!.Value, path);

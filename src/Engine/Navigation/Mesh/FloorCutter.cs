@@ -4,7 +4,7 @@ namespace Brellum.Engine;
 /// Makes a mesh of solids by cutting convex polygons: takes their floors, removes what is covered or has no headroom,
 /// and then removes all that is nearer to a rim than the agents' radius. Runs on any thread.
 /// </summary>
-internal static class NavMeshBuilder
+internal static class FloorCutter
 {
     /// <summary>Floors are grown by this much, so that those that merely touch overlap and join.</summary>
     private const double Weld = 0.03;
@@ -15,7 +15,7 @@ internal static class NavMeshBuilder
     /// <summary>A step of exactly the step height can be taken in spite of rounding and tie-breaks.</summary>
     private const double StepSlack = 0.01;
 
-    public static NavMesh Build(List<ConvexBlock> blocks, AgentBuild agent)
+    public static CellMesh Build(List<ConvexBlock> blocks, AgentBuild agent)
     {
         double step = agent.StepHeight + StepSlack;
         List<Floor> floors = FindFloors(blocks, agent.MaxSlope);
@@ -33,7 +33,7 @@ internal static class NavMeshBuilder
             }
         }
 
-        return new NavMesh(JoinCells(floors, step));
+        return new CellMesh(JoinCells(floors, step));
     }
 
     private static List<Floor> FindFloors(List<ConvexBlock> blocks, float maxSlope)

@@ -1,7 +1,7 @@
 namespace Brellum.Engine;
 
 /// <summary>The joined cells of one surface.</summary>
-internal sealed class NavMesh
+internal sealed class CellMesh
 {
     /// <summary>Cutting leaves specks at the rims. One that led nowhere would trap whoever took it for the nearest ground.</summary>
     private const double SmallestRegion = 0.01;
@@ -9,7 +9,7 @@ internal sealed class NavMesh
     private readonly Vector3 min = Vector3.PositiveInfinity;
     private readonly Vector3 max = Vector3.NegativeInfinity;
 
-    public NavMesh(NavCell[] cells)
+    public CellMesh(NavCell[] cells)
     {
         var kept = new List<NavCell>(cells.Length);
         foreach (NavCell cell in cells)
