@@ -5,11 +5,13 @@ internal sealed class Legs(TestGame game)
 {
     private const float StopRange = 0.15f;
     private const float ShinHeight = 0.8f;
-    private const float BodyRadius = 0.45f;
+
+    /// <summary>Less than the player's, or a cast from against a wall would start inside it and find no way round.</summary>
+    private const float BodyRadius = 0.36f;
     private const float LookAhead = 1.2f;
     private const float HighestStep = 0.55f;
     private const float ProbeSpacing = 0.3f;
-    private const float ArmAlarmRange = 1.1f;
+    private const float ArmAlarmRange = 1.2f;
 
     private readonly Mover mover = game.Player.RequireComponent<Mover>();
 
