@@ -127,6 +127,12 @@ public sealed class Autopilot
     {
         isHopping = false;
         legs.HasJumped = false;
+        if (next > 0 && route[next - 1].IsBomb)
+        {
+            // In case the throw has fallen short.
+            next--;
+        }
+
         if (floor?.Holds(ground) != true)
         {
             int index = route.FindIndex(foothold => foothold.Holds(ground));
@@ -211,6 +217,11 @@ public sealed class Autopilot
         {
             legs.SteerTo(Target.IsPlace ? Target.Top : TakeOffPoint(LandingInset));
             return;
+        }
+
+        if (Target is { IsBomb: true, IsThere: false })
+        {
+            next++;
         }
 
         Vector3 edge = Target.NearestTo(position, 0f);

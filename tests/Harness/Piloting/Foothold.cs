@@ -18,6 +18,9 @@ internal sealed class Foothold(Island land, Transform piece)
     /// <summary>A gate is not passed by reaching it, but by being sent elsewhere.</summary>
     public bool IsGate { get; } = piece.GetComponentInChildren<WorldGate>(true) is not null || piece.GetComponent<Telegate>() is not null;
 
+    /// <summary>A bomb is not stood on, but passed by being thrown.</summary>
+    public bool IsBomb { get; } = piece.GetComponent<Bomb>() is not null;
+
     public bool Travels { get; } = piece.GetComponentInChildren<MovingPlatform>() is not null || piece.GetComponentInChildren<Vehicle>() is not null;
 
     /// <summary>False while glass is broken, a slab has dropped or a bomb has gone off.</summary>
