@@ -16,6 +16,12 @@ public sealed class ModelSprite : Sprite
     /// <summary>At 1 the whole model fits, with a small margin.</summary>
     [Authored] public float Zoom { get; set; } = 1f;
 
+    /// <summary>The point of the model that the picture is aimed at, when there is a <see cref="FocusRadius"/>.</summary>
+    [Authored] public Vector3 Focus { get; set; }
+
+    /// <summary>Above 0, a ball of this radius round <see cref="Focus"/> is framed in place of the whole model.</summary>
+    [Authored] public float FocusRadius { get; set; }
+
     /// <summary>Lights the model and fills the background. Without one the background is clear.</summary>
     [Authored] public Material? Sky { get; set; }
 

@@ -26,6 +26,13 @@ internal sealed class PosedModel
         }
 
         var rotation = Quaternion.FromEuler(sprite.Pitch, sprite.Yaw, 0f);
+        if (sprite.FocusRadius > 0f)
+        {
+            Vector3 up = rotation * (Vector3.Up * sprite.FocusRadius);
+            Vector3 right = rotation * (Vector3.Right * sprite.FocusRadius);
+            points = [sprite.Focus + up, sprite.Focus - up, sprite.Focus + right, sprite.Focus - right];
+        }
+
         Viewpoint tight = Viewpoint.Framing([.. points], rotation, FieldOfView, sprite.Size.X / sprite.Size.Y);
         Viewpoint = tight with { FieldOfView = FieldOfView * Margin / sprite.Zoom };
         Merge(DetailShare * Viewpoint.Projection.M22 / (2f * Vector3.Distance(Viewpoint.Position, Bounds.Center)));
