@@ -43,6 +43,15 @@ public sealed class BotSoak(TestHost host)
                 Run(seconds / areas.TotalArea / ExtraBotsPerStage);
             }
         }
+
+        // Only extra bots play the last land, and their way up and back to its entry outlasts its share of the time.
+        const int MostEncores = 12;
+        const float EncoreSeconds = 25f;
+        for (int i = 0; i < MostEncores && !StagesCrossed.Contains(areas.LastAreaIndex); i++)
+        {
+            ParkourBotManager.Ins.CreateCurrentStageBot(1);
+            Run(EncoreSeconds);
+        }
     }
 
     public void Run(float seconds)
