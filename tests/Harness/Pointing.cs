@@ -19,8 +19,15 @@ public static class Pointing
         public void Click(Component element) => game.ClickAt(game.PointAt(element));
 
         /// <summary>Clicks the active object of this name below a screen.</summary>
-        public void Click(Component screen, string name) => game.Click(
-            FindActive(screen.Transform, name) ?? throw new InvalidOperationException($"{screen} shows nothing named '{name}'."));
+        public void Click(Component screen, string name) => game.Click(game.Find(screen, name));
+
+        /// <summary>The active object of this name below a screen.</summary>
+        public Transform Find(Component screen, string name) =>
+            FindActive(screen.Transform, name) ?? throw new InvalidOperationException($"{screen} shows nothing named '{name}'.");
+
+        public bool Shows(Component screen, string name) => FindActive(screen.Transform, name) is not null;
+
+        public string TextOf(Component screen, string name) => game.Find(screen, name).RequireComponent<Text>().Content;
 
         /// <summary>Presses in one frame and releases in the next.</summary>
         public void ClickAt(Vector2 point)

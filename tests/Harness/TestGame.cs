@@ -42,6 +42,13 @@ public class TestGame : TestHost
         return Launch(store, framesPerSecond, seed);
     }
 
+    /// <summary>Quits, and starts again from what was saved.</summary>
+    public TestGame Relaunch()
+    {
+        Dispose();
+        return Launch(Host.Store);
+    }
+
     /// <summary>The screen if it is showing.</summary>
     public T? Showing<T>() where T : BaseGUI => GUIController.Ins.GetComponentInChildren<T>();
 

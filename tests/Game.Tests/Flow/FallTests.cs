@@ -1,0 +1,92 @@
+using static Brellum.Harness.Playing;
+
+namespace Brellum.Game.Tests.Flow;
+
+public sealed class FallTests
+{
+    private static readonly IslandData First = Land(0, 0);
+    private static readonly IslandData High = Land(0, 4);
+
+    [Theory]
+    [InlineData(false, true)]
+    [InlineData(false, false)]
+    [InlineData(true, true)]
+    [InlineData(true, false)]
+    public void A_fall_below_the_highest_land_offers_the_way_back(bool intoWater, bool accepts)
+    {
+        using var game = TestGame.StartAt(High.ID);
+        if (intoWater)
+        {
+            game.FlyOutToSea();
+            game.Click(game.WaitFor<RewardGUI>(), "close");
+        }
+        else
+        {
+            game.DropPlayerOnto(First);
+        }
+
+        BackToLandGUI offer = game.WaitFor<BackToLandGUI>();
+        Assert.Equal(High.Name, game.TextOf(offer, "name"));
+        game.Click(offer, accepts ? "Back" : "Stay");
+        if (accepts)
+        {
+            game.WatchAd("go_back");
+        }
+
+        game.Run(1.5f);
+        game.AssertInPlay();
+        Assert.Equal([$"dead_fall land_id={High.ID}"], game.Analytics.Named("dead_fall"));
+        Assert.Equal(accepts ? [$"go_back land_id={High.ID}"] : [], game.Analytics.Named("go_back"));
+        Assert.EndsWith("placement=no_go_back", game.Analytics.Named("show_interstitial_ads")[^1]);
+        if (accepts || intoWater)
+        {
+            game.AssertAtStartOf(accepts ? High : First);
+        }
+
+        using TestGame again = game.Relaunch();
+        again.AssertAtStartOf(accepts ? High : First);
+    }
+
+    [Fact]
+    public void The_water_under_the_highest_land_only_sends_the_player_back()
+    {
+        using var game = TestGame.Launch();
+        game.FlyOutToSea();
+        game.Run(3f);
+        game.AssertInPlay();
+        game.AssertAtStartOf(First);
+        Assert.Empty(game.Analytics.Named("dead_fall"));
+    }
+
+    [Fact]
+    public void Without_an_ad_the_offer_stays_open_over_the_map_and_both_can_be_closed()
+    {
+        using var game = TestGame.StartAt(High.ID);
+        game.DropPlayerOnto(First);
+        game.RunUntil(() => game.Analytics.Named("dead_fall").Count > 0);
+        MapGUI map = game.Open<MapGUI>("Map");
+        BackToLandGUI offer = game.WaitFor<BackToLandGUI>();
+        game.Ads.FailsToDisplay = true;
+        game.Click(offer, "Back");
+        game.Run(0.5f);
+        game.Click(offer, "close");
+        game.Run(0.5f);
+        game.Click(map, "close");
+        game.AssertInPlay();
+        Assert.Equal(First.ID, game.StandingLandId);
+    }
+
+    [Fact]
+    public void An_offer_that_opens_during_a_world_load_can_be_answered()
+    {
+        using var game = TestGame.StartAt(High.ID);
+        game.DropPlayerOnto(First);
+        game.RunUntil(() => game.Analytics.Named("dead_fall").Count > 0);
+        IslandManager.Ins.Go(Land(1, 0));
+        game.Click(game.WaitFor<BackToLandGUI>(), "Back");
+        game.WatchAd("go_back");
+        game.WaitForWorld();
+        game.AssertInPlay();
+        game.AssertAtStartOf(High);
+    }
+}

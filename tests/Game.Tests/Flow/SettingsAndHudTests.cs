@@ -1,0 +1,78 @@
+using DARovozirev.Audio;
+
+namespace Brellum.Game.Tests.Flow;
+
+public sealed class SettingsAndHudTests
+{
+    [Fact]
+    public void Settings_take_effect_at_once_and_a_relaunch_shows_them()
+    {
+        (string Slider, string Key)[] sliders =
+        [
+            ("Music", "audio_volumn_BgMusic"), ("Effects", "audio_volumn_SFX"), ("FieldOfView", "fov_setting"), ("Sensitivity", "sensitive_setting"),
+        ];
+        using var game = TestGame.Launch();
+        float fieldOfView = Scenes.Find<FollowCamera>()!.FieldOfView;
+        SettingGUI settings = game.Open<SettingGUI>("Settings");
+        Assert.All(sliders, each => Assert.False(Store.HasKey(each.Key)));
+        Array.ForEach(sliders, each => game.Drag(game.Find(settings, each.Slider), new Vector2(-64f, 0f)));
+        game.Click(settings, "Sound");
+        game.Click(settings, "Vibration");
+        game.Click(settings, "close");
+        game.AssertInPlay();
+        Assert.True(Scenes.Find<FollowCamera>()!.FieldOfView < fieldOfView);
+        Assert.Single(game.Analytics.Named("click_setting_button"));
+
+        using TestGame again = game.Relaunch();
+        settings = again.Open<SettingGUI>("Settings");
+        Assert.All(sliders, each => Assert.Equal(0.25f, Store.GetFloat(each.Key), 0.01f));
+        Assert.All(sliders, each => Assert.Equal(0.25f, again.Find(settings, each.Slider).RequireComponent<Slider>().Value, 0.01f));
+        Assert.Equal(0, Store.GetInt("can_vibrate", 1));
+        Assert.Equal(0f, QVAudioSettings.GetVolumn(AudioMixerGroupType.Master));
+        again.Click(settings, "Sound");
+        Assert.Equal(1f, QVAudioSettings.GetVolumn(AudioMixerGroupType.Master));
+    }
+
+    [Fact]
+    public void The_slider_of_a_muted_group_leaves_its_saved_volume_alone()
+    {
+        using var game = TestGame.Launch();
+        QVAudioSettings.SetVolumn(AudioMixerGroupType.BgMusic, 0.7f);
+        QVAudioSettings.SetOn(AudioMixerGroupType.BgMusic, false);
+        Assert.Equal(0f, game.Find(game.Open<SettingGUI>("Settings"), "Music").RequireComponent<Slider>().Value);
+        Assert.Equal(0.7f, Store.GetFloat("audio_volumn_BgMusic"));
+    }
+
+    [Fact]
+    public void Play_time_goes_on_from_the_save_and_stands_still_behind_a_popup()
+    {
+        var store = new KeyValueStore();
+        store.SetFloat("PlayTime", 6000f);
+        using var game = TestGame.Launch(store);
+        game.Run(5f);
+        game.Open<MapGUI>("Map");
+        game.Run(5f);
+        Assert.Equal("100:05", game.TextOf(game.Showing<HomeGUI>()!, "time"));
+    }
+
+    [Fact]
+    public void Each_hint_goes_once_it_has_been_followed()
+    {
+        using var game = TestGame.Launch();
+        InputGroup hud = Scenes.Find<InputGroup>()!;
+        hud.OnEnterJumpTutorial();
+        (string Hint, Action Follow)[] hints =
+        [
+            ("lookHint", () => game.Drag(game.Host.Display.Size / 2f, new Vector2(40f, 0f))),
+            ("moveHint", () => game.Press(Control.W)),
+            ("jumpHint", () => game.Click(hud, "jump")),
+        ];
+        foreach ((string hint, Action follow) in hints)
+        {
+            Assert.True(game.Shows(hud, hint), hint);
+            follow();
+            game.RunFrames(2);
+            Assert.False(game.Shows(hud, hint), hint);
+        }
+    }
+}

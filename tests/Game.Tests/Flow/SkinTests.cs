@@ -1,0 +1,116 @@
+using static Brellum.Harness.Playing;
+
+namespace Brellum.Game.Tests.Flow;
+
+public sealed class SkinTests
+{
+    [Fact]
+    public void The_shop_sells_a_locked_skin_for_an_ad_and_switches_between_owned_ones()
+    {
+        using var game = TestGame.Launch();
+        SkinShopGUI shop = game.Open<SkinShopGUI>("Shop");
+        List<SkinItem> cards = shop.SceneObject.GetComponentsInChildren<SkinItem>();
+        (SkinItem first, SkinItem last) = (cards[0], cards[^1]);
+        string[] states = ["locked", "Watch", "Use", "using"];
+        string[] Shown(SkinItem card) => Array.FindAll(states, name => game.Shows(card, name));
+        Assert.Equal(["locked", "Watch"], Shown(last));
+
+        game.Click(last, "Watch");
+        game.WatchAd("get_skin_" + last.HoldingData.ID);
+        Assert.Equal(["using"], Shown(last));
+        Assert.Equal(["Use"], Shown(first));
+        Assert.Equal(last.HoldingData.ID, Store.GetString("using_item_skins"));
+        game.Click(first, "Use");
+        Assert.Equal(["Use"], Shown(last));
+        Assert.Equal(first.HoldingData.ID, Store.GetString("using_item_skins"));
+        game.Click(shop, "close");
+        game.AssertInPlay();
+        Assert.Single(game.Analytics.Named("click_shop_button"));
+        Assert.Equal([$"own id={last.HoldingData.ID}"], game.Analytics.Named("own"));
+
+        using TestGame again = game.Relaunch();
+        Assert.True(again.Shows(again.Open<SkinShopGUI>("Shop"), "Use"));
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void A_pickup_takes_an_ad_at_each_visit_until_its_price_is_paid(int world)
+    {
+        using var game = TestGame.StartAt(Land(world, 0).ID);
+        GetSkinpoint pickup = Scenes.Find<GetSkinpoint>()!;
+        IslandData land = pickup.GetComponentInParents<Island>()!.Data;
+        int price = int.Parse(Scenes.Find<TriggerAdsButton>()!.content.Split('/')[1]);
+        Assert.True(price > 1);
+        string placement = "";
+        for (int paid = 0; paid < price; paid++)
+        {
+            Assert.Equal($"{paid}/{price}", game.TextOf(Approach(game, pickup), "count"));
+            game.RunUntil(() => game.Ads.Showing is not null, 3f);
+            game.RunFrames(2);
+            game.AssertAtStartOf(land);
+            placement = game.Analytics.Named("show_rewarded_ads")[^1].Split("placement=")[1];
+            game.WatchAd(placement);
+        }
+
+        string skin = Store.GetString("using_item_skins");
+        Assert.Equal("pickup_" + skin, placement);
+        Assert.Equal([$"get_skin_map_newMode skin_ID={skin} Land={land.ID}"], game.Analytics.Named("get_skin_map_newMode"));
+        Assert.Equal(0, Store.GetInt("WatchCount"));
+        Assert.Null(Scenes.Find<TriggerAdsButton>());
+
+        using TestGame again = game.Relaunch();
+        Assert.Null(Scenes.Find<GetSkinpoint>());
+    }
+
+    [Fact]
+    public void A_full_bank_pays_without_an_ad_but_not_for_a_player_who_leaves_early()
+    {
+        using var game = TestGame.Launch();
+        GetSkinpoint pickup = Scenes.Find<GetSkinpoint>()!;
+        DataManager.Ins.WatchCount = 9;
+        Image ring = game.Find(Approach(game, pickup), "ring").RequireComponent<Image>();
+        game.RunUntil(() => ring.FillAmount > 0f);
+        game.DropPlayerAt(IslandManager.Ins.firstLand.PlayerStartPosition);
+        game.Run(1f);
+        Assert.Equal(9, DataManager.Ins.WatchCount);
+
+        Approach(game, pickup);
+        game.RunUntil(() => !pickup.IsRunning, 3f);
+        Assert.InRange(DataManager.Ins.WatchCount, 1, 7);
+        Assert.Empty(game.Analytics.Named("show_rewarded_ads"));
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_pickups_button_goes_when_the_skin_is_owned_or_the_world_is_left(bool isOwned)
+    {
+        using var game = TestGame.Launch();
+        Approach(game, Scenes.Find<GetSkinpoint>()!);
+        TriggerAdsButton button = Scenes.Find<TriggerAdsButton>()!;
+        if (isOwned)
+        {
+            DataManager.Ins.Skins.Datas.ForEach(skin => skin.Own(""));
+        }
+        else
+        {
+            IslandManager.Ins.Go(Land(1, 0));
+            game.WaitForWorld();
+            Assert.DoesNotContain(DataManager.OnUpdateWatchCount!.GetInvocationList(), listener => listener.Target == button);
+        }
+
+        game.Run(1f);
+        Assert.Null(Scenes.Find<TextButtonVOK>());
+        Assert.Null(game.Ads.Showing);
+    }
+
+    /// <summary>Starts a drop onto the pickup, and gives the button that comes up on the way.</summary>
+    private static TextButtonVOK Approach(TestGame game, GetSkinpoint pickup)
+    {
+        game.DropPlayerAt(pickup);
+        game.RunFrames(3);
+        return Scenes.Find<TextButtonVOK>()!;
+    }
+}

@@ -1,0 +1,119 @@
+using API.Ads;
+using DARovozirev.GUI;
+
+namespace Brellum.Harness;
+
+/// <summary>What a player does in the whole game, found from the lands' data so that it holds for any layout.</summary>
+public static class Playing
+{
+    /// <summary>Fatal, but too short for the fall help.</summary>
+    private const float FatalHeight = 15f;
+    private const float DropHeight = 3f;
+
+    /// <summary>A land of the shipped climb. Worlds and lands count from 0.</summary>
+    public static IslandData Land(int world, Index land) =>
+        ShippedContent.Library.Require<ListWorldData>("Datas/_List/Worlds").Datas[world].Datas[land];
+
+    extension(TestGame game)
+    {
+        /// <summary>Play goes on: time runs, the player is free, and the home screen is up with nothing over it.</summary>
+        public void AssertInPlay()
+        {
+            game.Run(0.6f);
+            Assert.Equal(1f, Clock.TimeScale);
+            Assert.True(game.Player.IsActivated);
+            Assert.Null(game.Showing<BasePopupGUI>());
+            game.PointAt(game.Find(game.Showing<HomeGUI>()!, "Map"));
+        }
+
+        public void AssertAtStartOf(IslandData land)
+        {
+            Assert.Equal(land.ID, game.StandingLandId);
+            Assert.Equal(land.ID, game.Host.Store.GetString("standing_land_id"));
+            Assert.InRange(Vector3.Distance(game.Position, IslandManager.Ins.GetLand(land.ID).PlayerStartPosition.Position), 0f, 1.5f);
+        }
+
+        /// <summary>Opens a popup by its button on the home screen.</summary>
+        public T Open<T>(string button) where T : BaseGUI
+        {
+            game.Click(game.Showing<HomeGUI>()!, button);
+            return game.WaitFor<T>();
+        }
+
+        /// <summary>Waits for the rewarded ad of this placement, and watches it or closes it early.</summary>
+        public void WatchAd(string placement, bool toEnd = true)
+        {
+            game.RunUntil(() => game.Ads.Showing == AdFormat.Rewarded, 3f);
+            game.RunFrames(2);
+            Assert.EndsWith("placement=" + placement, game.Analytics.Named("show_rewarded_ads")[^1]);
+            if (toEnd)
+            {
+                game.Ads.WatchToEnd();
+            }
+            else
+            {
+                game.Ads.Close();
+            }
+
+            game.Run(0.3f);
+        }
+
+        /// <summary>Gets a booster by its button on the HUD.</summary>
+        public void GetBooster(string button, string boosterId)
+        {
+            game.Click(Scenes.Find<InputGroup>()!, button);
+            game.WatchAd("get_booster_" + boosterId);
+        }
+
+        public void WaitForWorld()
+        {
+            game.WaitFor<LoadWorldGUI>();
+            game.RunUntil(() => game.Showing<LoadWorldGUI>() is null);
+        }
+
+        /// <summary>Holds the stick towards a point until the condition holds.</summary>
+        public void HeadFor(Vector3 point, Func<bool> isDone, float timeout = 30f)
+        {
+            var legs = new Legs(game);
+            bool SteerUnlessDone()
+            {
+                legs.Rest();
+                if (isDone())
+                {
+                    return true;
+                }
+
+                legs.SteerTo(point);
+                return false;
+            }
+
+            game.RunUntil(SteerUnlessDone, timeout, $"getting from {game.Position} to {point}");
+        }
+
+        /// <summary>Takes a jetpack and flies away from the world's axis until it runs out, far over the sea.</summary>
+        public void FlyOutToSea()
+        {
+            game.GetBooster("jetpack", "jetpack");
+            Vector3 outwards = (game.Position - IslandManager.Ins.firstLand.Transform.Position).Flat.Normalized;
+            game.HeadFor(game.Position + (outwards * 1000f), () => !game.Player.IsFlying);
+        }
+
+        /// <summary>Lets the player fall from a little above a place.</summary>
+        public void DropPlayerAt(Component place) => game.Player.Transform.Position = place.Transform.Position + (Vector3.Up * DropHeight);
+
+        /// <summary>Lets the player fall fatally onto the first piece of the land's route that has the air for it.</summary>
+        public void DropPlayerOnto(IslandData land)
+        {
+            foreach (Transform piece in IslandManager.Ins.GetLand(land.ID).RequireComponent<LandRoute>().MainRoute)
+            {
+                if (!Physics.CastSphere(piece.Position + Vector3.Up, 0.6f, Vector3.Up, FatalHeight + 1f, LayerMask.Default, out _))
+                {
+                    game.Player.Transform.Position = piece.Position + (Vector3.Up * FatalHeight);
+                    return;
+                }
+            }
+
+            Assert.Fail($"No piece of {land.ID} lies under open sky.");
+        }
+    }
+}
