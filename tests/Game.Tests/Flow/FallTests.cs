@@ -52,7 +52,8 @@ public sealed class FallTests
     {
         using var game = TestGame.Launch();
         game.FlyOutToSea();
-        game.Run(3f);
+        game.RunUntil(() => game.Hears(Resources.Load<AudioClip>("Sounds/Splash")), 3f);
+        game.RunUntil(() => game.Hears(Resources.Load<AudioClip>("Sounds/Land")), 1f);
         game.AssertInPlay();
         game.AssertAtStartOf(First);
         Assert.Empty(game.Analytics.Named("dead_fall"));

@@ -15,7 +15,7 @@ public sealed class TravelTests
         game.AssertAtStartOf(land);
         Assert.Equal(land.Name, game.TextOf(game.Showing<HomeGUI>()!, "place"));
         Assert.Equal([$"enter_land land_id={land.ID}"], game.Analytics.Named("enter_land"));
-        Assert.Single(game.Host.Stage.FindAll<AudioSource>(), source => source.IsPlaying && source.Clip == land.BgMusic);
+        Assert.True(game.Hears(land.BgMusic));
     }
 
     [Fact]
@@ -82,7 +82,8 @@ public sealed class TravelTests
         game.AssertAtStartOf(Land(1, 0));
 
         game.Run(3f);
-        game.DropPlayerAt(IslandManager.Ins.firstLand.GetComponentInChildren<WorldGate>()!);
+        WorldGate gate = IslandManager.Ins.firstLand.GetComponentInChildren<WorldGate>()!;
+        game.HeadFor(gate.Transform.Position, () => !gate.IsRunning);
         game.WaitForWorld();
         game.AssertInPlay();
         Assert.Equal(Land(0, ^1).ID, Store.GetString("standing_land_id"));
