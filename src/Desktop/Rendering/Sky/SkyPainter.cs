@@ -94,9 +94,9 @@ internal sealed class SkyPainter : IDisposable
     /// <summary>Curtains that wave around the sky: a sharp green hem that fades upwards into violet.</summary>
     private void AddAurora(SceneView view)
     {
-        const int Curtains = 3;
+        const int Curtains = 4;
         const int Folds = 48;
-        const float Span = 2.5f;
+        const float Span = 2f;
         ReadOnlySpan<(float Rise, Vector4 Color)> rows =
         [
             (-0.12f, new(0.3f, 1f, 0.75f, 0f)),
@@ -111,7 +111,7 @@ internal sealed class SkyPainter : IDisposable
             {
                 float along = (float)fold / Folds;
                 float bearing = (curtain * MathF.Tau / Curtains) + ((along - 0.5f) * Span);
-                float hem = 0.17f + (0.14f * along) + (0.045f * MathF.Sin((bearing * 5f) + (view.Time * 0.2f)));
+                float hem = 0.085f + (0.11f * along) + (0.035f * MathF.Sin((bearing * 5f) + (view.Time * 0.2f)));
                 float shimmer = 0.8f + (0.2f * MathF.Sin((bearing * 31f) + (view.Time * 0.7f)) * MathF.Sin((bearing * 13f) - (view.Time * 0.4f)));
                 float strength = view.Sky.Aurora * shimmer * MathF.Min(1f, 2f * float.SinPi(along));
                 foreach ((float rise, Vector4 color) in rows)
