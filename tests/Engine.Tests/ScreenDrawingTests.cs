@@ -116,6 +116,26 @@ public sealed class ScreenDrawingTests
         Assert.Contains("Broken.yaml", Assert.Throws<ContentException>(() => game.Host.Options.Content.Require<Sprite>("Broken")).Message);
     }
 
+    [Theory]
+    [InlineData(true, 0.3f, false)]
+    [InlineData(true, 3f, true)]
+    [InlineData(false, 0.3f, true)]
+    public void A_name_in_the_scene_gives_way_to_a_nearer_one_that_covers_it(bool givesWay, float farX, bool isFarOnePainted)
+    {
+        using var game = new TestHost();
+        foreach (Vector3 position in (Vector3[])[new(farX, 0f, 12f), new(0f, 0f, 10f)])
+        {
+            new SceneObject("Name").AddComponent<WorldText>(text => (text.Content, text.GivesWay) = ("Pebble", givesWay)).Transform.Position = position;
+        }
+
+        var painter = new UiPainter(game.Host);
+        painter.Paint(new Viewpoint(Vector3.Zero, Quaternion.Identity, 60f, App.Display.Size.X / App.Display.Size.Y));
+
+        UiVertex[] corners = painter.World.Vertices.ToArray();
+        Assert.Contains(corners, corner => corner.Position.Z < 11f);
+        Assert.Equal(isFarOnePainted, Array.Exists(corners, corner => corner.Position.Z > 11f));
+    }
+
     private static TestHost Show(string element)
     {
         var game = new TestHost(("Screen", $"{{use: Widgets/Screen, children: [{element}]}}"));

@@ -9,12 +9,17 @@ internal sealed class WorldSignPainter(UiDrawList list, UiAtlas atlas, Typeface 
     private const float FadingShareOfRange = 0.2f;
     private const float Outline = 0.12f;
 
+    /// <summary>A text that gives way is gone once another reaches this share of its height into it.</summary>
+    private const float HidingOverlap = 0.35f;
+
     /// <summary>A sprite in the scene changes its size all the time, so it is painted once, this fine.</summary>
     private const float SpriteDensity = 2f;
 
     private readonly ImagePainter images = new(list, atlas);
     private readonly TextPainter texts = new(list, atlas, face);
     private readonly List<(float Depth, Component Sign)> signs = [];
+    private readonly List<float> opacities = [];
+    private readonly List<(Vector2 Middle, Vector2 Size, float Opacity)> takenRoom = [];
 
     public void Paint(UiSystem ui, Viewpoint view)
     {
@@ -22,11 +27,14 @@ internal sealed class WorldSignPainter(UiDrawList list, UiAtlas atlas, Typeface 
         Gather(ui.SpriteViews, view);
         Gather(ui.WorldTexts, view);
         signs.Sort(static (a, b) => b.Depth.CompareTo(a.Depth));
-        foreach ((float depth, Component sign) in signs)
+        FindOpacities(view);
+        for (int i = 0; i < signs.Count; i++)
         {
-            if (sign is WorldText text && depth > Viewpoint.Near && depth < text.Range)
+            Component sign = signs[i].Sign;
+            float opacity = opacities[^(i + 1)];
+            if (sign is WorldText text && opacity > 0f)
             {
-                Paint(text, view, depth);
+                Paint(text, view, opacity);
             }
             else if (sign is SpriteView { Sprite: { } sprite } spriteView)
             {
@@ -39,6 +47,15 @@ internal sealed class WorldSignPainter(UiDrawList list, UiAtlas atlas, Typeface 
     private static Matrix4x4 Facing(Viewpoint view, Vector3 position) =>
         Matrix4x4.CreateFromQuaternion(view.Rotation) * Matrix4x4.CreateTranslation(position);
 
+    private static (float PixelsPerWorldUnit, float PixelsPerUnit) Measure(WorldText text, Vector3 position, Viewpoint view)
+    {
+        Vector2 window = App.Display.Size;
+        float pixelsPerWorldUnit = (view.ToViewportPoint(position + (view.Rotation * Vector3.Up)).Y - view.ToViewportPoint(position).Y) * window.Y;
+        float shorterSide = MathF.Min(window.X, window.Y);
+        float fontPixels = Math.Clamp(text.Size * pixelsPerWorldUnit, SmallestText * shorterSide, LargestText * shorterSide);
+        return (pixelsPerWorldUnit, fontPixels / Typeface.UnitsPerEm);
+    }
+
     private void Gather<T>(List<T> candidates, Viewpoint view) where T : Component
     {
         foreach (T sign in candidates)
@@ -47,13 +64,48 @@ internal sealed class WorldSignPainter(UiDrawList list, UiAtlas atlas, Typeface 
         }
     }
 
-    private void Paint(WorldText text, Viewpoint view, float depth)
+    /// <summary>Fills <see cref="opacities"/> from near to far, the order in which texts get their room.</summary>
+    private void FindOpacities(Viewpoint view)
     {
-        Vector2 window = App.Display.Size;
+        opacities.Clear();
+        takenRoom.Clear();
+        for (int i = signs.Count - 1; i >= 0; i--)
+        {
+            float opacity = 0f;
+            if (signs[i] is ( > Viewpoint.Near and var depth, WorldText text) && depth < text.Range)
+            {
+                opacity = Maths.Fraction(text.Range, text.Range * (1f - FadingShareOfRange), depth);
+                opacity = text.GivesWay ? TakeRoom(text, view, opacity) : opacity;
+            }
+
+            opacities.Add(opacity);
+        }
+    }
+
+    /// <summary>Returns what nearer texts leave of the opacity.</summary>
+    private float TakeRoom(WorldText text, Viewpoint view, float opacity)
+    {
         Vector3 position = text.Transform.DrawMatrix.Translation;
-        float pixelsPerWorldUnit = (view.ToViewportPoint(position + (view.Rotation * Vector3.Up)).Y - view.ToViewportPoint(position).Y) * window.Y;
-        float shorterSide = MathF.Min(window.X, window.Y);
-        float pixelsPerUnit = Math.Clamp(text.Size * pixelsPerWorldUnit, SmallestText * shorterSide, LargestText * shorterSide) / Typeface.UnitsPerEm;
+        Vector2 middle = view.ToViewportPoint(position).XY * App.Display.Size;
+        Vector2 size = text.Compose(face).Size * Measure(text, position, view).PixelsPerUnit;
+        foreach ((Vector2 otherMiddle, Vector2 otherSize, float otherOpacity) in takenRoom)
+        {
+            Vector2 overlap = ((size + otherSize) / 2f) - Vector2.Abs(middle - otherMiddle);
+            opacity *= 1f - (otherOpacity * Maths.Fraction(0f, size.Y * HidingOverlap, MathF.Min(overlap.X, overlap.Y)));
+        }
+
+        if (opacity > 0f)
+        {
+            takenRoom.Add((middle, size, opacity));
+        }
+
+        return opacity;
+    }
+
+    private void Paint(WorldText text, Viewpoint view, float opacity)
+    {
+        Vector3 position = text.Transform.DrawMatrix.Translation;
+        (float pixelsPerWorldUnit, float pixelsPerUnit) = Measure(text, position, view);
         TextBlock block = text.Compose(face);
         var brush = new Brush
         {
@@ -61,7 +113,7 @@ internal sealed class WorldSignPainter(UiDrawList list, UiAtlas atlas, Typeface 
                 * Matrix4x4.CreateScale(pixelsPerUnit / pixelsPerWorldUnit)
                 * Facing(view, position),
             PixelsPerUnit = pixelsPerUnit,
-            Color = Color.White with { A = Maths.Fraction(text.Range, text.Range * (1f - FadingShareOfRange), depth) },
+            Color = Color.White with { A = opacity },
         };
         texts.Paint(block, new TextStyle(text.Color, text.OutlineColor, Outline, 0f, TextAlign.Center), brush);
     }

@@ -18,6 +18,9 @@ public sealed class WorldText : Component
     /// <summary>The text fades out towards this distance from the camera. Until then it never gets too small to read.</summary>
     [Authored] public float Range { get; set; } = 45f;
 
+    /// <summary>Of such texts that overlap in the picture, as the names in a crowd do, the farther fades out.</summary>
+    [Authored] public bool GivesWay { get; set; }
+
     internal TextBlock Compose(Typeface face)
     {
         if (composed != Content)
