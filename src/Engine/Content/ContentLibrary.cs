@@ -56,8 +56,9 @@ public sealed class ContentLibrary
     /// <exception cref="ContentException">The file, or one that it refers to, is broken.</exception>
     public T? Find<T>(string path) where T : Entity => Load(path) is { } entity ? (T?)Narrow(entity, typeof(T)) : null;
 
-    public T Require<T>(string path) where T : Entity =>
-        Find<T>(path) ?? throw new ContentException(FileName(path), 1, $"The file is missing or holds no {typeof(T).Name}.");
+    public T Require<T>(string path) where T : Entity => Find<T>(path) ?? throw ContentException.Missing<T>(path);
+
+    internal static string FileName(string path) => $"content/{path}{Extension}";
 
     internal static Entity? Narrow(Entity entity, Type type)
     {
@@ -89,6 +90,11 @@ public sealed class ContentLibrary
                 Publish();
                 return entity;
             }
+            catch (Exception exception) when (exception is not ContentException)
+            {
+                // Setters and assets' own checks run here, and may trip over any value that they did not expect.
+                throw new ContentException(FileName(path), 1, $"It, or a file that it names, cannot be loaded. {exception.GetBaseException().Message}");
+            }
             finally
             {
                 unfinished.Clear();
@@ -112,8 +118,6 @@ public sealed class ContentLibrary
 
         return document;
     }
-
-    private static string FileName(string path) => $"content/{path}{Extension}";
 
     private static Random DiceFor(string path)
     {

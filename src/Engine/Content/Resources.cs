@@ -31,8 +31,7 @@ public static class Resources
         }
         catch (ContentException fault)
         {
-            host.Logger.Write(LogLevel.Error, fault.Message);
-            host.ContentFault ??= fault;
+            host.Report(fault);
             return null;
         }
     }

@@ -64,7 +64,7 @@ public sealed class Host : IDisposable
     public Random Random => Options.Random;
 
     /// <summary>Set when the game asked for a content file that is broken. It cannot be played on after that.</summary>
-    public ContentException? ContentFault { get; internal set; }
+    public ContentException? ContentFault { get; private set; }
 
     internal AnimationRunner Animations { get; } = new();
 
@@ -134,6 +134,20 @@ public sealed class Host : IDisposable
         Stage.Broadcast(Callbacks.AppFocus, hasFocus);
     }
 
+    /// <summary>Logs an exception that nobody could handle, from any thread. Broken content becomes the <see cref="ContentFault"/>.</summary>
+    public void Report(Exception exception)
+    {
+        if (exception is ContentException fault)
+        {
+            Logger.Write(LogLevel.Error, fault.Message);
+            ContentFault ??= fault;
+        }
+        else
+        {
+            Logger.Write(exception);
+        }
+    }
+
     /// <summary>Quits the game and leaves nothing of it behind for the next host.</summary>
     public void Dispose()
     {
@@ -153,7 +167,7 @@ public sealed class Host : IDisposable
     {
         if (Options.LoadInBackground)
         {
-            Task.Run(work).ContinueWith(task => Logger.Write(task.Exception!), TaskContinuationOptions.OnlyOnFaulted);
+            Task.Run(work).ContinueWith(task => Report(task.Exception!.GetBaseException()), TaskContinuationOptions.OnlyOnFaulted);
         }
         else
         {

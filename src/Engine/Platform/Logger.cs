@@ -12,6 +12,14 @@ public sealed class Logger
 
     public void Write(LogLevel level, string text) => Written?.Invoke(level, text);
 
+    public void WriteOnce(LogLevel level, string text)
+    {
+        if (reportedFaults.TryAdd(text, true))
+        {
+            Write(level, text);
+        }
+    }
+
     /// <summary>Writes an exception with its stack, once: a fault in a frame callback would otherwise flood the log.</summary>
     public void Write(Exception exception)
     {

@@ -1,17 +1,17 @@
 namespace Brellum.Engine;
 
-/// <summary>The running game's <see cref="KeyValueStore"/>.</summary>
+/// <summary>The running game's <see cref="KeyValueStore"/>. A value of another kind than its reader expects is warned of.</summary>
 public static class Store
 {
     private static KeyValueStore Current => Host.Current.Store;
 
     public static bool HasKey(string key) => Current.HasKey(key);
 
-    public static int GetInt(string key, int defaultValue = 0) => Current.GetInt(key, defaultValue);
+    public static int GetInt(string key, int defaultValue = 0) => Get(Current.Ints, key, defaultValue);
 
-    public static float GetFloat(string key, float defaultValue = 0f) => Current.GetFloat(key, defaultValue);
+    public static float GetFloat(string key, float defaultValue = 0f) => Get(Current.Floats, key, defaultValue);
 
-    public static string GetString(string key, string defaultValue = "") => Current.GetString(key, defaultValue);
+    public static string GetString(string key, string defaultValue = "") => Get(Current.Strings, key, defaultValue);
 
     public static void SetInt(string key, int value) => Current.SetInt(key, value);
 
@@ -20,4 +20,19 @@ public static class Store
     public static void SetString(string key, string value) => Current.SetString(key, value);
 
     public static void Save() => Current.Save();
+
+    private static T Get<T>(Dictionary<string, T> values, string key, T defaultValue)
+    {
+        if (values.TryGetValue(key, out T? value))
+        {
+            return value;
+        }
+
+        if (HasKey(key))
+        {
+            Log.WarningOnce($"The saved value '{key}' is of the wrong kind, so its default is used.");
+        }
+
+        return defaultValue;
+    }
 }

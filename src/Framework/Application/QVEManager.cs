@@ -59,7 +59,7 @@ public sealed class QVEManager : AutoInstantiateSingletonQV<QVEManager>
     public ClickTutorial GetTutorialPrefab()
     {
         tutorialPrefab = Resources.Load<ClickTutorial>(TutorialPath);
-        return tutorialPrefab ?? throw new InvalidOperationException($"The content has no '{TutorialPath}'.");
+        return tutorialPrefab ?? throw ContentException.Missing<ClickTutorial>(TutorialPath);
     }
 
     protected override void SetUp()

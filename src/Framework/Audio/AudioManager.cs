@@ -125,7 +125,7 @@ public sealed class AudioManager : Singleton<AudioManager>
 
     /// <summary>The value is held to 0 to 1, so that a damaged save can neither deafen the player nor make the mix NaN.</summary>
     public void SetMixerVolume(string key, float value) =>
-        mainMixer.SetDecibels(key, AudioUltilities.GetDbValue(float.IsNaN(value) ? 0f : Maths.Clamp01(value)));
+        mainMixer.SetDecibels(key, AudioUltilities.GetDbValue(UntrustedNumber.Clamp(key, value, 0f, 1f)));
 
     public SoundPlayer GetSoundPlayer(int id)
     {

@@ -23,26 +23,26 @@ public static class PlayerDatas
 
     public static int RateCount
     {
-        get => Store.GetInt(PlayerPrefsKeys.RATE_COUNT);
+        get => PlayerPrefsExtension.GetCount(PlayerPrefsKeys.RATE_COUNT);
         set => Store.SetInt(PlayerPrefsKeys.RATE_COUNT, value);
     }
 
     /// <summary>The number of calendar days with at least one launch.</summary>
     public static int DayLogin
     {
-        get => Store.GetInt(PlayerPrefsKeys.DAY_LOGIN);
+        get => PlayerPrefsExtension.GetCount(PlayerPrefsKeys.DAY_LOGIN);
         set => Store.SetInt(PlayerPrefsKeys.DAY_LOGIN, value);
     }
 
     public static int SessionCount
     {
-        get => Store.GetInt(PlayerPrefsKeys.SESSION_COUNT);
+        get => PlayerPrefsExtension.GetCount(PlayerPrefsKeys.SESSION_COUNT);
         set => Store.SetInt(PlayerPrefsKeys.SESSION_COUNT, value);
     }
 
     public static int SessionInDay
     {
-        get => Store.GetInt(PlayerPrefsKeys.SESSION_IN_DAY);
+        get => PlayerPrefsExtension.GetCount(PlayerPrefsKeys.SESSION_IN_DAY);
         set => Store.SetInt(PlayerPrefsKeys.SESSION_IN_DAY, value);
     }
 

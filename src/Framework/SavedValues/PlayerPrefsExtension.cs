@@ -3,6 +3,11 @@ namespace DARovozirev;
 /// <summary>Typed values in the key-value store. What is missing or unreadable gives the caller's default.</summary>
 public static class PlayerPrefsExtension
 {
+    /// <summary>More than any player reaches, and far enough from overflow to be counted on from.</summary>
+    private const int LargestCount = 1_000_000_000;
+
+    public static int GetCount(string key) => UntrustedNumber.Clamp(key, Store.GetInt(key), 0, LargestCount);
+
     public static void SetBool(string key, bool value) => Store.SetInt(key, value ? 1 : 0);
 
     public static bool GetBool(string key, bool defaultValue) => Store.GetInt(key, defaultValue ? 1 : 0) == 1;
@@ -62,5 +67,5 @@ public static class PlayerPrefsExtension
         return defaultValue;
     }
 
-    private static void WarnUnreadable(string key) => Log.Warning($"The saved value '{key}' cannot be read, so its default is used.");
+    private static void WarnUnreadable(string key) => Log.WarningOnce($"The saved value '{key}' cannot be read, so its default is used.");
 }

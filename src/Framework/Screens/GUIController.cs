@@ -12,10 +12,10 @@ public sealed class GUIController : AutoInstantiateSingletonQV<GUIController>
     [Authored] private Camera? mainCamera;
     [Authored] private string resourcePath = "GUI/";
 
-    /// <exception cref="InvalidOperationException">The content has no template for the screen.</exception>
+    /// <exception cref="ContentException">The content has no template for the screen.</exception>
     public T Open<T>() where T : BaseGUI
     {
-        T gui = GetGUI<T>() ?? throw new InvalidOperationException($"{typeof(T).Name} cannot be opened without its template.");
+        T gui = GetGUI<T>() ?? throw ContentException.Missing<T>(resourcePath + GetSubPath<T>() + typeof(T).Name);
         gui.Open();
         return gui;
     }

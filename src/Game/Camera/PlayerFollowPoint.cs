@@ -28,7 +28,8 @@ public sealed class PlayerFollowPoint : Component
         angleX = Math.Clamp(Unwind(angleX - (delta.Y * sensitivity)), -SteepestPitch, SteepestPitch);
     }
 
-    public void UpdateSensitive(float percent) => sensitivity = baseSensitive - sensitiveRange + (percent * 2f * sensitiveRange);
+    public void UpdateSensitive(float percent) => sensitivity =
+        baseSensitive - sensitiveRange + (UntrustedNumber.Clamp(PlayerPrefKeys.SENSITIVE_SETTING, percent, 0f, 1f) * 2f * sensitiveRange);
 
     protected override void OnFirstFrame()
     {

@@ -13,7 +13,8 @@ public sealed class VirtualCameraManager : Component
         }
     }
 
-    public void UpdateFovSetting(float percent) => SetFOV(baseFOV - FOVRange + (percent * 2f * FOVRange));
+    public void UpdateFovSetting(float percent) =>
+        SetFOV(baseFOV - FOVRange + (UntrustedNumber.Clamp(PlayerPrefKeys.FOV_SETTING, percent, 0f, 1f) * 2f * FOVRange));
 
     protected override void OnFirstFrame()
     {

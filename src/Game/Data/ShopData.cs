@@ -1,4 +1,5 @@
 using API.LogEvent;
+using DARovozirev;
 
 /// <summary>An item of a shop list: checkpoints unlock it step by step, and owning it puts it to use.</summary>
 public abstract class ShopData : LockedFeatureData
@@ -14,7 +15,7 @@ public abstract class ShopData : LockedFeatureData
 
     public int UnlockProgress
     {
-        get => Store.GetInt(progressKey, 0);
+        get => PlayerPrefsExtension.GetCount(progressKey);
         set => Store.SetInt(progressKey, value);
     }
 

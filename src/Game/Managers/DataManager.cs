@@ -49,7 +49,7 @@ public sealed class DataManager : Singleton<DataManager>
 
     public int WatchCount
     {
-        get => Store.GetInt(PlayerPrefKeys.WATCH_COUNT);
+        get => PlayerPrefsExtension.GetCount(PlayerPrefKeys.WATCH_COUNT);
         set
         {
             Store.SetInt(PlayerPrefKeys.WATCH_COUNT, value);
@@ -117,5 +117,19 @@ public sealed class DataManager : Singleton<DataManager>
         yield return Wait.Until(() => worlds.IsDone);
         Worlds = worlds.Asset!;
         IsLoaded = true;
+        WarnOfUnknownChoices();
+    }
+
+    private void WarnOfUnknownChoices()
+    {
+        if (Worlds is not null && !StandingWorld.Has(StandingLandID))
+        {
+            Log.Warning($"The saved value '{PlayerPrefKeys.STANDING_LAND_ID}' names no land, so the climb starts at the first.");
+        }
+
+        if (Skins?.Has(Skins.UsingID) == false)
+        {
+            Log.Warning($"The saved value '{Skins.usingKey}' names no skin, so the first is worn.");
+        }
     }
 }

@@ -38,7 +38,7 @@ public sealed class ModelPictures : IDisposable
             ModelSprite sprite = waiting.Dequeue();
             if (posing.Exception?.InnerException is { } fault)
             {
-                host.Logger.Write(LogLevel.Error, $"There is no picture of {sprite.Model}. {fault.Message}");
+                host.Report(fault);
             }
             else
             {

@@ -5,20 +5,23 @@ using DARovozirev.GUI;
 public sealed class HomeGUI : BaseGUI
 {
     private const string PlayTimeKey = "PlayTime";
+    private const float LongestPlayTime = 1e9f;
 
     [Authored] private Button openSettingButton = null!;
     [Authored] private Button skinShopButton = null!;
     [Authored] private Button mapButton = null!;
     [Authored] private Text placeText = null!;
     [Authored] private Text playTimeText = null!;
-    private float elapsedTime;
+
+    // In single precision a frame's time would be lost in the rounding after a few dozen hours.
+    private double elapsedTime;
     private int shownSeconds = -1;
 
     /// <summary>The saved time is read at once, or a quit before the first frame would save 0 over it.</summary>
     public override void SetUp()
     {
         base.SetUp();
-        elapsedTime = MathF.Max(Store.GetFloat(PlayTimeKey), 0f);
+        elapsedTime = UntrustedNumber.Clamp(PlayTimeKey, Store.GetFloat(PlayTimeKey), 0f, LongestPlayTime);
     }
 
     public void UpdateLand(IslandData land) => placeText.Content = land.Name;
@@ -67,7 +70,7 @@ public sealed class HomeGUI : BaseGUI
 
     private void SavePlayTime()
     {
-        Store.SetFloat(PlayTimeKey, elapsedTime);
+        Store.SetFloat(PlayTimeKey, (float)elapsedTime);
         Store.Save();
     }
 }

@@ -22,7 +22,7 @@ public sealed class CheckpointGUI : BasePauseGUI
 
     public int OpenCount
     {
-        get => Store.GetInt(PlayerPrefKeys.SHOW_CHECK_POINT_COUNT);
+        get => PlayerPrefsExtension.GetCount(PlayerPrefKeys.SHOW_CHECK_POINT_COUNT);
         set => Store.SetInt(PlayerPrefKeys.SHOW_CHECK_POINT_COUNT, value);
     }
 
@@ -103,5 +103,5 @@ public sealed class CheckpointGUI : BasePauseGUI
         });
     }
 
-    private void ShowPercent(float fraction) => skinProgressText.Content = $"{MathF.Round(fraction * 100f)}%";
+    private void ShowPercent(float fraction) => skinProgressText.Content = $"{MathF.Round(Maths.Clamp01(fraction) * 100f)}%";
 }

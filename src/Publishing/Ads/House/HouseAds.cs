@@ -65,17 +65,13 @@ public sealed class HouseAds() : AdProviderBase("house", revenuePerAd: 0)
             return;
         }
 
-        ResourceRequest<HouseAd> request = Resources.LoadAsync<HouseAd>(TemplateFolder + format);
+        ResourceRequest<HouseAd> request = Resources.RequireAsync<HouseAd>(TemplateFolder + format);
         AfterLoad(request, () =>
         {
             if (request.Asset is { } template)
             {
                 templates[format] = template;
                 proceed();
-            }
-            else
-            {
-                Report(format, handlers => handlers.LoadFailed, new AdError("NoTemplate", $"There is no house ad for {format}."));
             }
         });
     }
