@@ -3,7 +3,7 @@ using System.Runtime.CompilerServices;
 namespace Brellum.Harness;
 
 /// <summary>A headless host on a real data folder, with the real local services in place of the scripted ones.</summary>
-public class InstalledHost : TestHost
+public class InstalledHost : TestGame
 {
     private readonly PlayerFiles files;
 

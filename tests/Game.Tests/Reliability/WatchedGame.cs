@@ -43,7 +43,7 @@ internal sealed class WatchedGame : TestGame
             }
             else if (ReachableControls<Button>().Find(button => button.SceneObject.Name is "close" or "Next") is { } way)
             {
-                Click(way);
+                this.Click(way);
             }
             else if (ReachableControls<Button>().Exists(button => button.SceneObject.Name == "Map") && Clock.DeltaTime > 0f)
             {
