@@ -5,6 +5,9 @@ using DARovozirev.GUI;
 /// <summary>Runs boosters for their time, and offers a flying one during a long fall.</summary>
 public sealed class BoosterManager : Singleton<BoosterManager>
 {
+    /// <summary>With no pause between offers, declining one would bring the next, and the fall would never end.</summary>
+    private const int ShortestOfferDelay = 2;
+
     public static Action<BoosterData, bool>? OnUpdateBoosterState;
 
     private readonly HashSet<string> usingBoosterIDs = [];
@@ -22,6 +25,12 @@ public sealed class BoosterManager : Singleton<BoosterManager>
     private int timeShowFly;
 
     private static PlayerController Player => GameManager.Ins.Player;
+
+    private static int OfferDelay =>
+        UntrustedNumber.Clamp(AppRemoteDatas.FlyDelayKey, AppRemoteDatas.Ins.TimeDelayShowFlyVehicle, ShortestOfferDelay, int.MaxValue);
+
+    private static int OfferDelayIncrease =>
+        UntrustedNumber.Clamp(AppRemoteDatas.FlyDelayIncreaseKey, AppRemoteDatas.Ins.TimeDelayShowFlyVehicleIncrease, 0, int.MaxValue);
 
     public void UseBooster(BoosterData booster, string location)
     {
@@ -52,7 +61,7 @@ public sealed class BoosterManager : Singleton<BoosterManager>
 
     public bool CanShowBooster() => false;
 
-    protected override void OnFirstFrame() => fallHelpCaller.SetTimeDelay(AppRemoteDatas.Ins.TimeDelayShowFlyVehicle);
+    protected override void OnFirstFrame() => fallHelpCaller.SetTimeDelay(OfferDelay);
 
     protected override void OnFrame() => CheckFallHelp();
 
@@ -74,8 +83,7 @@ public sealed class BoosterManager : Singleton<BoosterManager>
 
     private void ResetShowFlyPopupTime()
     {
-        AppRemoteDatas remote = AppRemoteDatas.Ins;
-        fallHelpCaller.SetTimeDelay(remote.TimeDelayShowFlyVehicle + ((float)timeShowFly * remote.TimeDelayShowFlyVehicleIncrease));
+        fallHelpCaller.SetTimeDelay(OfferDelay + ((float)timeShowFly * OfferDelayIncrease));
         fallHelpCaller.ResetNextTime();
     }
 

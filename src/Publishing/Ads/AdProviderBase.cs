@@ -25,7 +25,8 @@ public abstract class AdProviderBase(string network, double revenuePerAd) : IAdP
         Report(unit.Format, handlers => handlers.Loaded, Describe(unit, ""));
     }
 
-    public bool IsReady(AdUnit unit) => loaded.Contains(unit.Format);
+    /// <summary>No ad is ready while another has the screen, for it could not be shown.</summary>
+    public bool IsReady(AdUnit unit) => Showing is null && loaded.Contains(unit.Format);
 
     public void Show(AdUnit unit, string placement)
     {

@@ -6,9 +6,12 @@ namespace Brellum.Game.Tests;
 
 public sealed class WorldChangeTests : IDisposable
 {
-    private const int Rounds = 4;
+    private const int Changes = 50;
 
-    private readonly TestGame game = TestGame.Launch();
+    /// <summary>The pools keep a model of each skin that a bot has worn.</summary>
+    private const int PooledBytes = 2 << 20;
+
+    private readonly TestGame game = TestGame.Launch(framesPerSecond: 30);
     private readonly List<WeakReference> oldLands = [];
     private int changesInMidAir;
 
@@ -21,15 +24,17 @@ public sealed class WorldChangeTests : IDisposable
     {
         GoRound();
         int[] afterOneRound = CountWithoutBots();
+        long bytes = GC.GetTotalMemory(forceFullCollection: true);
 
-        for (int round = 1; round < Rounds; round++)
+        int rounds = (Changes / DataManager.Ins.Worlds.Datas.Count) + 1;
+        for (int round = 0; round < rounds; round++)
         {
             GoRound();
         }
 
-        Assert.True(changesInMidAir >= Rounds);
+        Assert.True(changesInMidAir >= rounds);
         Assert.All(CountWithoutBots(), (count, kind) => Assert.InRange(count, 0, afterOneRound[kind]));
-        GC.Collect();
+        Assert.InRange(GC.GetTotalMemory(forceFullCollection: true), 0, bytes + PooledBytes);
         Assert.DoesNotContain(oldLands, land => land.IsAlive);
     }
 

@@ -1,6 +1,7 @@
 using System.Text;
 using API.RemoteConfig;
 using DARovozirev;
+using DARovozirev.GUI;
 
 namespace Brellum.Game.Tests;
 
@@ -92,7 +93,7 @@ public sealed class HostileFileTests : IDisposable
         folder.Write("settings.json", settings);
         folder.Write("remote-config.json", remote);
 
-        AssertPlaysAndWarnsOf(["remoteConfigUrl", refused]);
+        AssertPlaysAndWarnsOf(["remoteConfigUrl"]);
         AssertPlaysAndWarnsOf(["remoteConfigUrl", refused]);
         Assert.Equal((settings, remote), (File.ReadAllText(folder["settings.json"]), File.ReadAllText(folder["remote-config.json"])));
     }
@@ -106,12 +107,12 @@ public sealed class HostileFileTests : IDisposable
         game.Host.Start();
         game.RunUntil(() => RemoteConfigManager.Ins is not null);
         game.AwaitOutside(() => RemoteConfigManager.Ins.IsFetchedDatas);
-        game.RunUntil(() => game.Showing<HomeGUI>() is not null && game.Player.IsActivated && game.Showing<LoadWorldGUI>() is null);
-        game.Run(0.5f);
+        game.WaitFor<HomeGUI>();
+        game.RunUntil(() => game.Showing<LoadWorldGUI>() is null);
         foreach (string button in (string[])["Settings", "Shop", "Map"])
         {
             game.Click(game.Showing<HomeGUI>()!, button);
-            game.Click(game.WaitFor<DARovozirev.GUI.BasePauseGUI>(), "close");
+            game.Click(game.WaitFor<BasePauseGUI>(), "close");
             game.Run(0.5f);
         }
 

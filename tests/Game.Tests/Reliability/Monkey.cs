@@ -33,13 +33,13 @@ internal sealed class Monkey
     {
         for (float end = Clock.RealTime + seconds; Clock.RealTime < end;)
         {
-            Rampage(Between(5f, 30f));
+            Rampage(Between(2f, 25f));
             game.ReturnToPlay();
-            Climb(Between(0f, 40f));
+            OneOf<Action>([Climb, Climb, Travel, DropIn, DropIn])();
         }
     }
 
-    public void Rampage(float seconds)
+    private void Rampage(float seconds)
     {
         for (float end = Clock.RealTime + seconds; Clock.RealTime < end;)
         {
@@ -53,10 +53,10 @@ internal sealed class Monkey
     private T OneOf<T>(IReadOnlyList<T> choices) => choices[dice.Next(choices.Count)];
 
     /// <summary>Often hands a popup that comes up to the next rampage.</summary>
-    private void Climb(float seconds)
+    private void Climb()
     {
         var pilot = new Autopilot(game);
-        for (float end = Clock.RealTime + seconds; Clock.RealTime < end;)
+        for (float end = Clock.RealTime + Between(5f, 60f); Clock.RealTime < end;)
         {
             if (Clock.DeltaTime > 0f && Clock.TimeScale > 0f)
             {
@@ -71,6 +71,19 @@ internal sealed class Monkey
                 return;
             }
         }
+    }
+
+    /// <summary>A monkey falls more than it climbs, so it is carried to where it would never get.</summary>
+    private void Travel() => IslandManager.Ins.Go(OneOf(DataManager.Ins.Worlds.GetAllLands()));
+
+    /// <summary>Onto a checkpoint, a gate, a pickup, a prop or anything else that has a collider.</summary>
+    private void DropIn()
+    {
+        List<Collider> places = IslandManager.Ins.SceneObject.GetComponentsInChildren<Collider>();
+        bool wantsTrigger = dice.Next(2) == 0;
+        Vector3 place = OneOf(places.FindAll(collider => collider.IsTrigger == wantsTrigger)).Transform.Position;
+        game.Player.RequireComponent<Mover>().SetPosition(place + (Vector3.Up * OneOf([0.5f, 2f, 30f])));
+        game.Run(Between(0f, 2f));
     }
 
     private void MashKeys()

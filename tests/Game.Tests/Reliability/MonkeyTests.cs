@@ -7,12 +7,16 @@ public sealed class MonkeyTests(ITestOutputHelper output)
 {
     /// <summary>Set it for a longer run: the simulated minutes for each seed.</summary>
     private const string MinutesVariable = "BRELLUM_MONKEY_MINUTES";
-    private const int UsualMinutes = 3;
+    private const int UsualMinutes = 5;
 
     /// <summary>Ads, offers and the rating prompt come as often as they can.</summary>
     private const string EagerAds = """
         {"TimeBetweenShowFull": 5, "TimeDelayInterAfterAOA": 0, "TimeBetweenRefocusShow": 3, "TimeDelayAOAAfterInterReward": 0}
         """;
+
+    /// <summary>Printed, to show how far a run got.</summary>
+    private static readonly string[] Milestones =
+        ["unlock_land", "teleport", "use_booster", "own", "go_back", "show_interstitial_ads_success", "show_aoa_ads_success"];
 
     [Theory]
     [InlineData(1, true)]
@@ -36,7 +40,6 @@ public sealed class MonkeyTests(ITestOutputHelper output)
             game.Remote.Set("use_rate", true);
             game.Remote.Set("level_to_rate", 0);
             game.Remote.Set("time_delay_show_fly_vehicle_increase", 0);
-            StartSomewhere(new Random(seed));
         }
 
         game.Host.Start();
@@ -44,17 +47,6 @@ public sealed class MonkeyTests(ITestOutputHelper output)
 
         game.ReturnToPlay();
         Assert.Empty(game.Warnings);
-        foreach (string name in (string[])["unlock_land", "teleport", "use_booster", "own", "dead_fall", "go_back", "show_interstitial_ads_success", "show_aoa_ads_success"])
-        {
-            output.WriteLine($"{name}: {game.Analytics.Named(name).Count}");
-        }
-    }
-
-    /// <summary>With half the lands open on the map, and the other half still to be cleared.</summary>
-    private static void StartSomewhere(Random dice)
-    {
-        List<IslandData> lands = ShippedContent.Library.Require<ListWorldData>("Datas/_List/Worlds").GetAllLands();
-        lands.FindAll(_ => dice.Next(2) == 0).ForEach(land => land.Unlock());
-        Store.SetString(PlayerPrefKeys.STANDING_LAND_ID, lands[dice.Next(lands.Count)].ID);
+        output.WriteLine(string.Join(", ", Array.ConvertAll(Milestones, name => $"{name} {game.Analytics.Named(name).Count}")));
     }
 }

@@ -34,6 +34,9 @@ internal sealed class WatchedGame : TestGame
         Host.NotifyFocus(true);
         Host.Display.Size = new Display().Size;
         FramesPerSecond = 60;
+
+        // Undoes the developers' speed keys.
+        Clock.TimeScale = QVEManager.Ins.IsPaused ? 0f : 1f;
         for (int tries = 0; tries < MostThingsToDismiss; tries++)
         {
             Run(0.6f);
@@ -47,13 +50,7 @@ internal sealed class WatchedGame : TestGame
             }
             else if (ReachableControls<Button>().Exists(button => button.SceneObject.Name == "Map") && Clock.DeltaTime > 0f)
             {
-                // Undoes the developers' speed keys.
-                Clock.TimeScale = 1f;
                 return;
-            }
-            else if (Showing<LoadWorldGUI>() is not null)
-            {
-                Clock.TimeScale = Clock.TimeScale > 0f ? 1f : 0f;
             }
         }
 
