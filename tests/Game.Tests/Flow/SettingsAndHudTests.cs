@@ -56,6 +56,29 @@ public sealed class SettingsAndHudTests
     }
 
     [Fact]
+    public void The_height_is_cut_to_whole_units_and_steady_on_ground_at_a_whole_height()
+    {
+        using var game = TestGame.Launch();
+        HeightFromGround readout = Scenes.Find<HeightFromGround>()!;
+        BoxCollider ground = new SceneObject("Ground").AddComponent<BoxCollider>(box => box.Size = new Vector3(40f, 1f, 40f));
+        ground.Center = Vector3.Down / 2f;
+        foreach ((float height, string shown) in new[] { (32f, "32米"), (112f, "112米"), (12.9f, "12米"), (-3f, "-3米"), (-3.7f, "-3米") })
+        {
+            ground.Transform.Position = new Vector3(1000f, height, 0f);
+            game.DropPlayerAt(ground);
+            game.Run(1f);
+            game.Hold(Control.W);
+            for (int frame = 0; frame < 60; frame++)
+            {
+                game.RunFrames();
+                Assert.Contains(readout.SceneObject.GetComponentsInChildren<Text>(), text => text.Content == shown);
+            }
+
+            game.Release(Control.W);
+        }
+    }
+
+    [Fact]
     public void Each_hint_goes_once_it_has_been_followed()
     {
         using var game = TestGame.Launch();
