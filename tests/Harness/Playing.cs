@@ -10,9 +10,12 @@ public static class Playing
     private const float FatalHeight = 15f;
     private const float DropHeight = 3f;
 
+    public static List<WorldDatas> Worlds => ShippedContent.Library.Require<ListWorldData>("Datas/_List/Worlds").Datas;
+
     /// <summary>A land of the shipped climb. Worlds and lands count from 0.</summary>
-    public static IslandData Land(int world, Index land) =>
-        ShippedContent.Library.Require<ListWorldData>("Datas/_List/Worlds").Datas[world].Datas[land];
+    public static IslandData Land(int world, Index land) => Worlds[world].Datas[land];
+
+    public static Island TemplateOf(IslandData land) => ShippedContent.Library.Require<Island>("Islands/" + land.AssetName);
 
     extension(TestGame game)
     {
@@ -100,6 +103,18 @@ public static class Playing
             game.HeadFor(game.Position + (outwards * 1000f), () => !game.Player.IsFlying);
         }
 
+        /// <summary>Takes a jetpack and hovers, until it runs out, high over firm ground of a lower land.</summary>
+        public void FlyOverLowerGround()
+        {
+            game.GetBooster("jetpack", "jetpack");
+            float height = game.Position.Y + DropHeight;
+            game.Hold(Control.Space);
+            game.RunUntil(() => game.Position.Y > height);
+            game.Release(Control.Space);
+            game.Run(1f);
+            game.HeadFor(FindLongDrop(game.Position), () => !game.Player.IsFlying);
+        }
+
         /// <summary>Lets the player fall from a little above a place.</summary>
         public void DropPlayerAt(Component place) => game.Player.Transform.Position = place.Transform.Position + (Vector3.Up * DropHeight);
 
@@ -117,5 +132,28 @@ public static class Playing
 
             Assert.Fail($"No piece of {land.ID} lies under open sky.");
         }
+    }
+
+    /// <summary>A point in level sight from which a fall ends far below, on a piece that neither moves, gives way nor throws.</summary>
+    private static Vector3 FindLongDrop(Vector3 from)
+    {
+        const float Room = 0.8f;
+        foreach (LandRoute route in IslandManager.Ins.SceneObject.GetComponentsInChildren<LandRoute>())
+        {
+            foreach (Transform piece in route.MainRoute)
+            {
+                Vector3 above = piece.Position with { Y = from.Y };
+                if (!Physics.CastSphere(from + Vector3.Up, Room, above - from, Vector3.Distance(from, above), LayerMask.Default, out _)
+                    && Physics.CastSphere(above, Room, Vector3.Down, from.Y - piece.Position.Y, LayerMask.Default, out CastHit ground)
+                    && ground is { Distance: > 2f * FatalHeight, Collider.Body: null }
+                    && ground.Collider.Transform.IsSelfOrBelow(piece)
+                    && ground.Collider.GetComponent<IGroundObject>() is null)
+                {
+                    return above;
+                }
+            }
+        }
+
+        throw new InvalidOperationException($"No lower land lies under open sky in sight of {from}.");
     }
 }

@@ -54,6 +54,7 @@ public sealed class CheckpointTests
             Assert.Equal(isComplete, game.Shows(popup, "GetSkin"));
             Assert.Equal(isComplete, Skins[index].IsUnlocked);
             game.Click(popup, "Next");
+            game.SkipInterstitial();
             game.AssertInPlay();
         }
 
@@ -123,7 +124,7 @@ public sealed class CheckpointTests
 
     private static CheckpointGUI Reach(TestGame game, IslandData land)
     {
-        game.DropPlayerAt(CheckpointOf(land));
+        new Autopilot(game).ClearLand(land);
         CheckpointGUI popup = game.WaitFor<CheckpointGUI>();
         game.Run(0.1f);
         return popup;

@@ -18,14 +18,16 @@ public sealed class FallTests
         if (intoWater)
         {
             game.FlyOutToSea();
-            game.Click(game.WaitFor<RewardGUI>(), "close");
         }
         else
         {
-            game.DropPlayerOnto(First);
+            game.FlyOverLowerGround();
         }
 
+        game.Click(game.WaitFor<RewardGUI>(), "close");
         BackToLandGUI offer = game.WaitFor<BackToLandGUI>();
+        IslandData low = IslandManager.Ins.StandingLand;
+        Assert.True(IslandManager.Ins.IsHigher(High, low));
         Assert.Equal(High.Name, game.TextOf(offer, "name"));
         game.Click(offer, accepts ? "Back" : "Stay");
         if (accepts)
@@ -44,7 +46,7 @@ public sealed class FallTests
         }
 
         using TestGame again = game.Relaunch();
-        again.AssertAtStartOf(accepts ? High : First);
+        again.AssertAtStartOf(accepts ? High : low);
     }
 
     [Fact]

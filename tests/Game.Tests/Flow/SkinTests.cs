@@ -38,16 +38,18 @@ public sealed class SkinTests
     [InlineData(2)]
     public void A_pickup_takes_an_ad_at_each_visit_until_its_price_is_paid(int world)
     {
-        using var game = TestGame.StartAt(Land(world, 0).ID);
-        GetSkinpoint pickup = Scenes.Find<GetSkinpoint>()!;
-        IslandData land = pickup.GetComponentInParents<Island>()!.Data;
+        IslandData land = Worlds[world].Datas.Find(land => TemplateOf(land).GetComponentInChildren<GetSkinpoint>(true) is not null)!;
+        using var game = TestGame.StartAt(land.ID);
+        var pilot = new Autopilot(game);
+        pilot.TurnOffTo(Scenes.Find<GetSkinpoint>()!);
         int price = int.Parse(Scenes.Find<TriggerAdsButton>()!.content.Split('/')[1]);
         Assert.True(price > 1);
         string placement = "";
         for (int paid = 0; paid < price; paid++)
         {
-            Assert.Equal($"{paid}/{price}", game.TextOf(Approach(game, pickup), "count"));
-            game.RunUntil(() => game.Ads.Showing is not null, 3f);
+            pilot.PlayUntil(() => Scenes.Find<TextButtonVOK>() is not null);
+            Assert.Equal($"{paid}/{price}", game.TextOf(Scenes.Find<TextButtonVOK>()!, "count"));
+            pilot.PlayUntil(() => game.Ads.Showing is not null);
             game.RunFrames(2);
             game.AssertAtStartOf(land);
             placement = game.Analytics.Named("show_rewarded_ads")[^1].Split("placement=")[1];

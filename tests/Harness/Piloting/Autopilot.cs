@@ -62,6 +62,16 @@ public sealed class Autopilot
     /// <summary>Plays until the land's checkpoint has been reached. Its popup is left open.</summary>
     public float ClearLand(IslandData land, float timeout = 240f) => PlayUntil(() => land.IsUnlocked, timeout);
 
+    /// <summary>From now on, leaves the main route for a place that lies beside it, such as a pickup, and stays there.</summary>
+    public void TurnOffTo(Component place)
+    {
+        ReadRoute();
+        List<Foothold> spur = Spur.Find(route, place);
+        int junction = route.IndexOf(spur[0]);
+        route.RemoveRange(junction, route.Count - junction);
+        route.AddRange(spur);
+    }
+
     public void PlayFrame()
     {
         legs.Rest();

@@ -11,6 +11,8 @@ internal sealed class Foothold(Island land, Transform piece)
 
     public Island Land => land;
 
+    public Transform Piece => piece;
+
     /// <summary>Has no top to stand on.</summary>
     public bool IsPlace { get; } = piece.GetComponentInChildren<WorldGate>(true) is not null
         || !piece.SceneObject.GetComponentsInChildren<Collider>(true).Exists(collider => !collider.IsTrigger);
