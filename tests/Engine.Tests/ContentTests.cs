@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Brellum.Engine.Tests;
 
 public sealed class ContentTests
@@ -74,12 +76,29 @@ public sealed class ContentTests
     public void A_broken_file_is_reported_with_its_line(string line, string problem)
     {
         using var host = new TestHost(("Broken", "name: Broken\n" + line));
-        ResourceRequest<SceneObject> request = Resources.LoadAsync<SceneObject>("Broken");
+        ResourceRequest<SceneObject> request = Resources.RequireAsync<SceneObject>("Broken");
         host.RunUntil(() => request.IsDone);
         string error = Assert.Single(host.TakeErrors());
         Assert.StartsWith("content/Broken.yaml:2: ", error);
         Assert.Contains(problem, error);
         Assert.Null(request.Asset);
         Assert.NotNull(host.Host.ContentFault);
+    }
+
+    [Fact]
+    public void Releasing_keeps_what_is_held_and_lets_the_rest_go_until_it_is_asked_for_again()
+    {
+        [MethodImpl(MethodImplOptions.NoInlining)]
+        static WeakReference LoadAndDrop() => new(Resources.Load<Material>("Dropped"));
+
+        using var host = new TestHost(("Held", "asset: Material"), ("Dropped", "asset: Material"));
+        Material? held = Resources.Load<Material>("Held");
+        WeakReference dropped = LoadAndDrop();
+
+        Resources.ReleaseUnused();
+
+        Assert.False(dropped.IsAlive);
+        Assert.Same(held, Resources.Load<Material>("Held"));
+        Assert.NotNull(Resources.Load<Material>("Dropped"));
     }
 }

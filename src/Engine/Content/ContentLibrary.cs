@@ -1,5 +1,6 @@
 using System.Collections.Concurrent;
 using System.Reflection;
+using System.Runtime.CompilerServices;
 using System.Threading;
 
 namespace Brellum.Engine;
@@ -57,6 +58,24 @@ public sealed class ContentLibrary
     public T? Find<T>(string path) where T : Entity => Load(path) is { } entity ? (T?)Narrow(entity, typeof(T)) : null;
 
     public T Require<T>(string path) where T : Entity => Find<T>(path) ?? throw ContentException.Missing<T>(path);
+
+    /// <summary>Forgets what nothing else holds any more; it is loaded anew when next asked for. Takes a full garbage collection.</summary>
+    public void ReleaseUnused()
+    {
+        lock (loading)
+        {
+            documents.Clear();
+            List<(string Path, WeakReference<Entity> Entity)> loaded = LoosenAll();
+            GC.Collect();
+            foreach ((string path, WeakReference<Entity> reference) in loaded)
+            {
+                if (reference.TryGetTarget(out Entity? entity))
+                {
+                    finished[path] = entity;
+                }
+            }
+        }
+    }
 
     internal static string FileName(string path) => $"content/{path}{Extension}";
 
@@ -128,6 +147,20 @@ public sealed class ContentLibrary
         }
 
         return new Random(seed);
+    }
+
+    /// <summary>Not inlined, so that no local of the caller keeps an entity alive.</summary>
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private List<(string, WeakReference<Entity>)> LoosenAll()
+    {
+        List<(string, WeakReference<Entity>)> loaded = [];
+        foreach ((string path, Entity entity) in finished)
+        {
+            loaded.Add((path, new WeakReference<Entity>(entity)));
+        }
+
+        finished.Clear();
+        return loaded;
     }
 
     private ContentNode.Mapping? ReadDocument(string path)

@@ -6,22 +6,20 @@ public static class Resources
     /// <summary>The asset, the template's root or a component on that root; null if there is no such thing.</summary>
     public static T? Load<T>(string path) where T : Entity => Guard(Host.Current, content => content.Find<T>(path));
 
-    public static ResourceRequest<T> LoadAsync<T>(string path) where T : Entity => Request(content => content.Find<T>(path));
-
     /// <summary>Loads something that the game cannot do without: its absence is a content fault too.</summary>
-    public static ResourceRequest<T> RequireAsync<T>(string path) where T : Entity => Request(content => content.Require<T>(path));
-
-    private static ResourceRequest<T> Request<T>(Func<ContentLibrary, T?> load) where T : Entity
+    public static ResourceRequest<T> RequireAsync<T>(string path) where T : Entity
     {
         Host host = Host.Current;
         var request = new ResourceRequest<T>();
         host.RunInBackground(() =>
         {
-            T? asset = Guard(host, load);
+            T? asset = Guard(host, content => content.Require<T>(path));
             host.MainThread.Post(() => (request.Asset, request.IsDone) = (asset, true));
         });
         return request;
     }
+
+    public static void ReleaseUnused() => Host.Current.Options.Content.ReleaseUnused();
 
     private static T? Guard<T>(Host host, Func<ContentLibrary, T?> load) where T : Entity
     {

@@ -22,5 +22,6 @@ public sealed class LoadingManager : Component
         }
 
         loadingScreen.SetActive(false);
+        Resources.ReleaseUnused();
     }
 }
