@@ -54,7 +54,8 @@ public sealed class ScreenLayoutTests
         Assert.Equal(new Vector3(-55f, -25f, 0f), grid.Children[2].LocalPosition);
 
         grid.Children[0].SceneObject.SetActive(false);
-        grid.SiblingIndex = 1;
+        grid.SetParent(null);
+        grid.SetParent(column);
         game.RunFrames();
         Assert.Equal(85f, column.Size.Y);
         Assert.Equal(new Vector3(55f, -12.5f, 0f), grid.Children[2].Position);

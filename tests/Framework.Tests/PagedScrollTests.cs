@@ -57,7 +57,7 @@ public sealed class PagedScrollTests : IDisposable
 
     private string Counter => screen.GetComponentInChildren<Text>()!.Content;
 
-    private int LitDot => Assert.Single(screen.GetComponentsInChildren<Image>(), image => image.Sprite?.AssetName == "Disc").Transform.SiblingIndex;
+    private int LitDot => LitDotOf(screen);
 
     public void Dispose() => game.Dispose();
 
@@ -98,7 +98,7 @@ public sealed class PagedScrollTests : IDisposable
         later.ResetPage();
         later.ResetPage();
 
-        Assert.Equal(2, Assert.Single(other.GetComponentsInChildren<Image>(), image => image.Sprite?.AssetName == "Disc").Transform.SiblingIndex);
+        Assert.Equal(2, LitDotOf(other));
         Assert.Equal(["Init page selection: 3", "Init page selection: 0"], game.Infos[^2..]);
     }
 
@@ -160,5 +160,11 @@ public sealed class PagedScrollTests : IDisposable
         game.Drag(pages, new Vector2(140f, 40f));
         Assert.Equal(scrolled, rows.AnchoredPosition);
         Assert.True(content.AnchoredPosition.X > resting + 100f);
+    }
+
+    private static int LitDotOf(SceneObject screen)
+    {
+        Transform dot = Assert.Single(screen.GetComponentsInChildren<Image>(), image => image.Sprite?.AssetName == "Disc").Transform;
+        return new List<Transform>(dot.Parent!.Children).IndexOf(dot);
     }
 }

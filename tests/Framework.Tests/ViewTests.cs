@@ -51,6 +51,17 @@ public sealed class ViewTests : IDisposable
     }
 
     [Fact]
+    public void A_marker_draws_only_when_asked_and_a_second_sphere_when_selected()
+    {
+        GizmosDrawR marker = new SceneObject("Marker").AddComponent<GizmosDrawR>();
+        marker.Transform.Position = Vector3.One;
+        Assert.Empty(DebugLines.Current.Shapes);
+
+        Assert.Equal(2, DebugLines.Current.Capture(marker, isSelected: true).Count);
+        Assert.True(DebugLines.Current.Capture(marker) is [{ Kind: DebugShapeKind.Sphere, Position.Y: 1f, Radius: 1f }]);
+    }
+
+    [Fact]
     public void A_box_cast_draws_its_boxes_in_their_own_space_and_its_arrow_in_the_world()
     {
         var end = new Vector3(4f, 0f, 0f);

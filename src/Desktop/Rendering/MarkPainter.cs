@@ -57,7 +57,7 @@ internal sealed class MarkPainter(MeshStream stream, ParticleField particleField
 
     private void AddLine(SceneView view, LineStrip line)
     {
-        Matrix4x4 toWorld = line.InWorldSpace ? Matrix4x4.Identity : line.Transform.DrawMatrix;
+        Matrix4x4 toWorld = line.Transform.DrawMatrix;
         Vector4 color = Vertex.Channels(line.Color * (line.Material?.Color ?? Color.White));
         Geometry geometry = stream.Geometry;
         List<Vector3> points = line.Points;

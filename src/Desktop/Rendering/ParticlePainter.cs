@@ -31,14 +31,9 @@ internal sealed class ParticlePainter(MeshStream stream, ParticleField field)
         for (int i = 0; i < field.Emitters.Count; i++)
         {
             ParticleEmitter emitter = field.Emitters[i];
-            Matrix4x4 toWorld = emitter.IsLocal ? emitter.Transform.DrawMatrix : Matrix4x4.Identity;
             foreach (ref readonly Particle particle in emitter.Particles)
             {
-                Add(view, emitter.Style, particle with
-                {
-                    Position = Vector3.Transform(particle.Position, toWorld),
-                    Velocity = Vector3.TransformNormal(particle.Velocity, toWorld),
-                });
+                Add(view, emitter.Style, particle);
             }
         }
     }

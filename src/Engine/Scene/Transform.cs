@@ -127,20 +127,6 @@ public class Transform : Component
     /// <summary>The pose to draw: what moves in physics steps is shown between its last two poses.</summary>
     public Matrix4x4 DrawMatrix => TrySmooth(out Matrix4x4 smoothed) ? smoothed : WorldMatrix;
 
-    public int SiblingIndex
-    {
-        get => Parent?.children.IndexOf(this) ?? 0;
-        set
-        {
-            if (Parent?.children is { } siblings)
-            {
-                siblings.Remove(this);
-                siblings.Insert(Math.Clamp(value, 0, siblings.Count), this);
-                Parent.NoteChildrenChanged();
-            }
-        }
-    }
-
     /// <summary>Whether the size is part of the world pose that <see cref="SetParent"/> keeps.</summary>
     private protected virtual bool KeepsWorldScale => true;
 

@@ -15,8 +15,6 @@ public static class Clock
 
     public static float StepTime => Host.Current.Clock.StepTime;
 
-    public static long FrameCount => Host.Current.Clock.FrameCount;
-
     public static float TimeScale
     {
         get => Host.Current.Clock.TimeScale;

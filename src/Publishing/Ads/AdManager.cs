@@ -635,7 +635,7 @@ public sealed class AdManager : Singleton<AdManager>
             Clicked = OnBannerClicked,
             RevenuePaid = ReportRevenue,
         });
-        Color background = Units.BannerColor == BannerColor.Black ? new Color(0f, 0f, 0f, 1f) : new Color(1f, 1f, 1f, 0f);
+        Color background = Units.BannerColor == BannerColor.Black ? Color.Black : new Color(1f, 1f, 1f, 0f);
         provider.CreateView(Units.Banner, Units.BannerPosition, background);
     }
 

@@ -34,9 +34,6 @@ public sealed class ParticleEmitter : Component
 
     [Authored] public ParticleStyle Style { get; private set; } = null!;
 
-    /// <summary>The particles move with the emitter instead of staying behind in the world.</summary>
-    [Authored] public bool IsLocal { get; private set; }
-
     /// <summary>True while particles are given off. Those already out live on after that.</summary>
     public bool IsPlaying { get; private set; }
 
@@ -159,12 +156,8 @@ public sealed class ParticleEmitter : Component
             particles = new Particle[(burst * OverlappingBursts) + (int)MathF.Ceiling(rate * Style.LongestLife)];
         }
 
-        if (!IsLocal)
-        {
-            particle.Position = origin + Transform.ToWorldDirection(particle.Position);
-            particle.Velocity = Transform.ToWorldDirection(particle.Velocity);
-        }
-
+        particle.Position = origin + Transform.ToWorldDirection(particle.Position);
+        particle.Velocity = Transform.ToWorldDirection(particle.Velocity);
         if (count < particles.Length)
         {
             particles[count++] = particle;

@@ -90,19 +90,6 @@ internal sealed class Outline
 
     public bool Overlaps(Outline other) => BoundsMeet(other) && !HasSideAgainst(other) && !other.HasSideAgainst(this);
 
-    public bool Contains(Planar point)
-    {
-        foreach (Incline side in Sides)
-        {
-            if (side.At(point) < 0)
-            {
-                return false;
-            }
-        }
-
-        return true;
-    }
-
     public Planar Nearest(Planar point)
     {
         Planar nearest = point;

@@ -5,8 +5,6 @@ public sealed class PointerRelay : Component, IPressTarget, IDragTarget, IScroll
 {
     private readonly List<(PointerSignal Signal, Action<PointerEvent>? Listener)> entries = [];
 
-    public IReadOnlyList<(PointerSignal Signal, Action<PointerEvent>? Listener)> Entries => entries;
-
     bool IDragTarget.NeedsDirection => true;
 
     public void Add(PointerSignal signal, Action<PointerEvent>? listener) => entries.Add((signal, listener));
