@@ -62,5 +62,7 @@ internal sealed class Note : DataAsset
         {
             throw new InvalidDataException("Refused.");
         }
+
+        ArgumentOutOfRangeException.ThrowIfEqual(Words, "trip");
     }
 }

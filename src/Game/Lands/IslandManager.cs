@@ -10,9 +10,6 @@ public sealed class IslandManager : Singleton<IslandManager>
     private const float SecondsPerLand = 0.1f;
     private const float OfferDelaySeconds = 1f;
 
-    /// <summary>This far below the lowest land the player has missed the sea, which has an edge.</summary>
-    private const float AbyssDepth = 100f;
-
     public static Action<IslandData>? OnChangeStandingLand;
     public static Action<float>? OnUpdateLoadingProgress;
     public static Action<WorldDatas>? OnChangeWorld;
@@ -24,7 +21,6 @@ public sealed class IslandManager : Singleton<IslandManager>
     private SceneObject? surface;
     private IslandData? standingLand;
     private IslandData highestLand = null!;
-    private float lowestLandHeight;
 
     // Loads take a number and wait for it to be called, so that they never interleave.
     private int loadsAskedFor;
@@ -180,14 +176,6 @@ public sealed class IslandManager : Singleton<IslandManager>
         StartRoutine(IEStartUp());
     }
 
-    protected override void OnFrame()
-    {
-        if (IsInitilized && Player.Transform.Position.Y < lowestLandHeight - AbyssDepth)
-        {
-            EnterHole();
-        }
-    }
-
     private static void TakePlayerOffCarriers() => Player.Transform.SetParent(GameManager.Ins.Transform);
 
     /// <summary>New lands appear around the waiting player, who must not enter them or touch their checkpoints and gates.</summary>
@@ -257,7 +245,6 @@ public sealed class IslandManager : Singleton<IslandManager>
     private void Place(Island template, IslandData data)
     {
         Island land = Scenes.Instantiate(template, data.ScenePosition, Quaternion.FromEuler(data.SceneEulerAngles), Transform);
-        lowestLandHeight = lands.Count > 0 ? MathF.Min(lowestLandHeight, data.ScenePosition.Y) : data.ScenePosition.Y;
         lands.Add(land);
         OnLoadedLand?.Invoke(land);
     }
