@@ -1,4 +1,6 @@
 using System.Diagnostics;
+using System.Globalization;
+using System.Text.RegularExpressions;
 using System.Threading.Tasks;
 
 namespace Brellum.Desktop.Tests;
@@ -6,6 +8,9 @@ namespace Brellum.Desktop.Tests;
 /// <summary>The real executable, installed in a folder of its own with a fresh data folder.</summary>
 public sealed class GameProcess : IDisposable
 {
+    /// <summary>Has a decimal comma, and an I whose small letter has no dot.</summary>
+    private const string AwkwardLocale = "tr_TR.UTF-8";
+
     private readonly TempFolder folder = new();
     private readonly Process process;
     private readonly Task<string> output;
@@ -17,13 +22,16 @@ public sealed class GameProcess : IDisposable
     public GameProcess(VirtualScreen? screen, string[] flags, params (string Path, string Yaml)[] files)
     {
         Install(files);
-        string[] arguments = [folder["brellum.dll"], "--data-dir", DataFolder, "--size", $"{VirtualScreen.Width}x{VirtualScreen.Height}", .. flags];
-        process = Process.Start(new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet", arguments)
+        string[] command = [Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet", folder["brellum.dll"]];
+        string[] arguments = ["--data-dir", DataFolder, "--size", $"{VirtualScreen.Width}x{VirtualScreen.Height}", .. flags];
+
+        // Tests that were started in the background would otherwise hand down a deaf ear for SIGINT.
+        process = Process.Start(new ProcessStartInfo("env", ["--default-signal=INT", .. command, .. arguments])
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,
             WorkingDirectory = Path.GetTempPath(),
-            Environment = { ["DISPLAY"] = screen?.Name, ["WAYLAND_DISPLAY"] = null },
+            Environment = { ["DISPLAY"] = screen?.Name, ["WAYLAND_DISPLAY"] = null, ["LC_ALL"] = AwkwardLocale },
         })!;
         output = process.StandardOutput.ReadToEndAsync();
         errors = process.StandardError.ReadToEndAsync();
@@ -31,7 +39,34 @@ public sealed class GameProcess : IDisposable
 
     public string DataFolder => folder["data"];
 
-    public void Terminate() => Signals.Send(process, Signals.Terminate);
+    /// <summary>The play time in the save, which grows as long as the home screen is up and frames are made.</summary>
+    public float SavedPlayTime => Regex.Match(Read("save.json"), "\"PlayTime\": ([0-9.]+)") is { Success: true } match
+        ? float.Parse(match.Groups[1].Value, CultureInfo.InvariantCulture)
+        : 0f;
+
+    /// <summary>A file of the data folder; empty while there is none.</summary>
+    public string Read(string file)
+    {
+        try
+        {
+            using var reader = new StreamReader(File.Open(Path.Combine(DataFolder, file), FileMode.Open, FileAccess.Read, FileShare.ReadWrite));
+            return reader.ReadToEnd();
+        }
+        catch (IOException)
+        {
+            return "";
+        }
+    }
+
+    /// <summary>Waits until the game has been played a little further.</summary>
+    public void AwaitPlay()
+    {
+        float target = SavedPlayTime + 0.5f;
+        VirtualScreen.WaitUntil(() => process.HasExited || SavedPlayTime > target);
+        Assert.False(process.HasExited, process.HasExited ? errors.Result : null);
+    }
+
+    public void Send(int signal) => Signals.Send(process, signal);
 
     public (ExitCode Code, string Output, string Errors) WaitForExit()
     {

@@ -70,14 +70,39 @@ public sealed class ProgramTests(VirtualScreen screen) : IClassFixture<VirtualSc
         Assert.Equal(ExitCode.Success, game.WaitForExit().Code);
     }
 
-    [Fact]
-    public void The_shipped_game_shows_a_picture_and_saves_when_it_is_told_to_terminate()
+    [Theory]
+    [InlineData(Signals.Interrupt)]
+    [InlineData(Signals.Terminate)]
+    public void The_shipped_game_shows_a_picture_and_saves_when_a_signal_ends_it(int signal)
     {
         using var game = new GameProcess(screen, []);
         VirtualScreen.WaitUntil(() => screen.ColorAt(0.5f, 0.9f) != "000000");
-        game.Terminate();
+        game.Send(signal);
         Assert.Equal(ExitCode.Success, game.WaitForExit().Code);
-        Assert.Contains("day_login", File.ReadAllText(Path.Combine(game.DataFolder, "save.json")));
+        Assert.Contains("day_login", game.Read("save.json"));
+    }
+
+    [Fact]
+    public void A_second_copy_on_the_same_folder_says_so_and_leaves_the_first_running()
+    {
+        using var first = new GameProcess(screen, [], (FirstScene, Playground));
+        VirtualScreen.WaitUntil(() => first.Read("save.json") != "");
+        using var second = new GameProcess(screen, ["--data-dir", first.DataFolder]);
+        AssertFails(second, ExitCode.AlreadyRunning, "already running");
+
+        first.Send(Signals.Terminate);
+        Assert.Equal(ExitCode.Success, first.WaitForExit().Code);
+    }
+
+    [Fact]
+    public void A_folder_that_cannot_be_written_gives_one_warning_and_the_game_goes_on()
+    {
+        using var game = new GameProcess(screen, ["--data-dir", "/dev/null/data"], (FirstScene, Playground));
+        VirtualScreen.WaitUntil(() => screen.ColorAt(0.5f, 0.8f) == "FF0000");
+        screen.CloseWindow("Brellum");
+        (ExitCode code, string output, _) = game.WaitForExit();
+        Assert.Equal(ExitCode.Success, code);
+        Assert.Single(output.Split('\n'), line => line.StartsWith("Cannot write to /dev/null/data"));
     }
 
     private static void AssertFails(GameProcess game, ExitCode expected, string message)

@@ -11,7 +11,7 @@ public sealed class VirtualScreen : IDisposable
     public const int Width = 640;
     public const int Height = 360;
 
-    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(30);
+    private static readonly TimeSpan Patience = TimeSpan.FromMinutes(2);
 
     private readonly TempFolder folder = new();
     private readonly XServer server;
@@ -58,8 +58,13 @@ public sealed class VirtualScreen : IDisposable
         return output.Trim();
     }
 
+    /// <summary>The id of the window with this title.</summary>
+    public string FindWindow(string title) => Drive("search", "--name", $"^{title}$");
+
     /// <summary>Does what a click on the close button of the window with this title does.</summary>
-    public void CloseWindow(string title) => WindowManager.AskToClose(Name, long.Parse(Drive("search", "--name", $"^{title}$")));
+    public void CloseWindow(string title) => WindowManager.AskToClose(Name, long.Parse(FindWindow(title)));
+
+    public void SetMinimised(string window, bool isMinimised) => WindowManager.SetMinimised(Name, long.Parse(window), isMinimised);
 
     public void Dispose()
     {

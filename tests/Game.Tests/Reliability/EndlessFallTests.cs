@@ -23,21 +23,20 @@ public sealed class EndlessFallTests : IDisposable
     }
 
     [Fact]
-    public void A_player_wedged_between_two_walls_is_put_back_on_the_standing_land()
+    public void A_player_caught_between_two_slabs_is_put_back_on_the_standing_land()
     {
-        var crack = new Vector3(500f, 50f, 0f);
-        foreach (float side in (float[])[-1f, 1f])
+        var seam = new Vector3(500f, 50f, 0f);
+        foreach (Vector3 side in (Vector3[])[Vector3.Up, Vector3.Down])
         {
-            var wall = new SceneObject("Wall");
-            wall.Transform.Position = crack + (Vector3.UnitX * side * 0.9f);
-            wall.Transform.Rotation = Quaternion.FromEuler(0f, 0f, side * -1.5f);
-            wall.AddComponent<BoxCollider>().Size = new Vector3(1f, 20f, 20f);
+            var slab = new SceneObject("Slab");
+            slab.Transform.Position = seam + (side * 2f);
+            slab.AddComponent<BoxCollider>().Size = new Vector3(20f, 4f, 20f);
         }
 
-        game.Player.Transform.Position = crack + (Vector3.Up * 3f);
+        game.Player.Transform.Position = seam + (Vector3.Down * 1.6f);
         game.Run(2f);
         Assert.False(game.Player.IsGrounded);
-        Assert.InRange(game.Position.Y, crack.Y - 10f, crack.Y);
+        Assert.InRange(Vector3.Distance(game.Position, seam), 0f, 3f);
 
         game.Run(2f);
         game.AssertAtStartOf(Playing.Land(0, 1));

@@ -111,15 +111,14 @@ public sealed class HostileFileTests : IDisposable
         game.RunUntil(() => game.Showing<LoadWorldGUI>() is null);
         foreach (string button in (string[])["Settings", "Shop", "Map"])
         {
-            game.Click(game.Showing<HomeGUI>()!, button);
-            game.Click(game.WaitFor<BasePauseGUI>(), "close");
+            game.Click(game.Open<BasePauseGUI>(button), "close");
             game.Run(0.5f);
         }
 
         game.Drag(game.Host.Display.Size / 2f, new Vector2(40f, 10f));
         new Autopilot(game).ClearLand(DataManager.Ins.Worlds.GetAllLands().Find(land => !land.IsUnlocked)!);
 
-        Assert.Matches("^[0-9]{1,3}%$", game.WaitFor<CheckpointGUI>().SceneObject.GetComponentsInChildren<Text>().Find(text => text.SceneObject.Name == "percent")!.Content);
+        Assert.Matches("^[0-9]{1,3}%$", game.TextOf(game.WaitFor<CheckpointGUI>(), "percent"));
         Assert.InRange(Camera.Main!.FieldOfView, 30f, 90f);
         Assert.InRange(Store.GetFloat("PlayTime"), 1f, int.MaxValue);
         Assert.All([DataManager.Ins.WatchCount, PlayerDatas.DayLogin, Store.GetInt("show_check_point_count")], count => Assert.True(count >= 0));
