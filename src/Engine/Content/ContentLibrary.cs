@@ -112,7 +112,8 @@ public sealed class ContentLibrary
             catch (Exception exception) when (exception is not ContentException)
             {
                 // Setters and assets' own checks run here, and may trip over any value that they did not expect.
-                throw new ContentException(FileName(path), 1, $"It, or a file that it names, cannot be loaded. {exception.GetBaseException().Message}");
+                string reason = exception.GetBaseException().Message;
+                throw new ContentException(FileName(path), 1, $"This file, or one that it names, cannot be loaded. {reason}");
             }
             finally
             {

@@ -11,17 +11,24 @@ public sealed class HostileFileTests : IDisposable
     private static readonly ListShopData Skins = ShippedContent.Library.Require<ListShopData>("Datas/_List/Skins");
 
     private static readonly string[] Counts =
-        ["WatchCount", "show_check_point_count", "day_login", "session_count", "session_in_day", .. Skins.Datas.ConvertAll(skin => skin.progressKey)];
+    [
+        "WatchCount", "show_check_point_count", "day_login", "session_count", "session_in_day",
+        .. Skins.Datas.ConvertAll(skin => skin.progressKey),
+    ];
 
     private static readonly string[] OtherInts =
     [
-        "can_vibrate", "is_rated_app", "rate_count", "IsSkippedAOA", "NumInterShowed", "NumRewardShowed", "is_audio_on_SFX", "use_rate_remote_bool",
-        "level_to_rate_remote_int", "time_delay_show_fly_vehicle_remote_int", "time_delay_show_fly_vehicle_increase_remote_int",
+        "can_vibrate", "is_rated_app", "rate_count", "IsSkippedAOA", "NumInterShowed", "NumRewardShowed", "is_audio_on_SFX",
+        "use_rate_remote_bool", "level_to_rate_remote_int",
+        "time_delay_show_fly_vehicle_remote_int", "time_delay_show_fly_vehicle_increase_remote_int",
         .. Skins.Datas.ConvertAll(skin => "FEATURE_OWNED_" + skin.ID),
     ];
 
     private static readonly string[] Floats =
-        ["fov_setting", "sensitive_setting", "PlayTime", "audio_volumn_Master", "audio_volumn_BgMusic", "CheckpointX", "CheckpointY", "CheckpointZ"];
+    [
+        "fov_setting", "sensitive_setting", "PlayTime", "audio_volumn_Master", "audio_volumn_BgMusic",
+        "CheckpointX", "CheckpointY", "CheckpointZ",
+    ];
 
     private static readonly string[] Strings =
         ["standing_land_id", Skins.usingKey, "last_time_login", "Settings", "test_android_remote_string", "notifycation_settings_remote_string"];
@@ -36,7 +43,10 @@ public sealed class HostileFileTests : IDisposable
         ["use_rate", "level_to_rate", "time_delay_show_fly_vehicle", "time_delay_show_fly_vehicle_increase", "notifycation_settings"];
 
     private static readonly string[] SettingKeys =
-        ["remoteConfigUrl", "connectivityUrl", "storePageUrl", "adSdkKey", "attributionToken", "appOpenAdUnit", "rewardedAdUnit", "bannerAdUnit", "mrecAdUnit"];
+    [
+        "remoteConfigUrl", "connectivityUrl", "storePageUrl", "adSdkKey", "attributionToken",
+        "appOpenAdUnit", "interstitialAdUnit", "rewardedAdUnit", "bannerAdUnit", "mrecAdUnit",
+    ];
 
     private static readonly string[] FileNames = ["save.json", "settings.json", "remote-config.json"];
 
@@ -70,14 +80,16 @@ public sealed class HostileFileTests : IDisposable
             Members(["last_time_login"], Quote($$"""{"value": {{ticks}}}""")),
             Members(["Settings", "test_android_remote_string"], Quote($"{{{Members(AdNumbers, whole)}}}")));
 
-        AssertPlaysAndWarnsOf(["fov_setting", "sensitive_setting", "PlayTime", "MasterVolume", "day_login", "get_skin_progress_", "standing_land_id", Skins.usingKey]);
+        AssertPlaysAndWarnsOf(
+            ["fov_setting", "sensitive_setting", "PlayTime", "MasterVolume", "day_login", "get_skin_progress_", "standing_land_id", Skins.usingKey]);
     }
 
     [Fact]
     public void A_save_with_every_value_of_the_wrong_kind_is_played_with_the_defaults()
     {
         WriteSave(Members(Floats, "7"), Members(Strings, "0.5"), Members([.. Counts, .. OtherInts], Quote("many")));
-        AssertPlaysAndWarnsOf(["fov_setting", "PlayTime", "standing_land_id", "Settings", "last_time_login", "show_check_point_count", "level_to_rate"]);
+        AssertPlaysAndWarnsOf(
+            ["fov_setting", "PlayTime", "standing_land_id", "Settings", "last_time_login", "show_check_point_count", "level_to_rate"]);
     }
 
     [Theory]
@@ -124,8 +136,13 @@ public sealed class HostileFileTests : IDisposable
         Assert.All([DataManager.Ins.WatchCount, PlayerDatas.DayLogin, Store.GetInt("show_check_point_count")], count => Assert.True(count >= 0));
     }
 
-    private void WriteSave(string ints, string floats, params string[] strings) => folder.Write(
-        "save.json", $$"""{"ints": {"FEATURE_UNLOCKED_elsewhere": 1, {{ints}} }, "floats": { {{floats}} }, "strings": { {{string.Join(", ", strings)}} } }""");
+    private void WriteSave(string ints, string floats, params string[] strings) => folder.Write("save.json", $$"""
+        {
+          "ints": { "FEATURE_UNLOCKED_elsewhere": 1, {{ints}} },
+          "floats": { {{floats}} },
+          "strings": { {{string.Join(", ", strings)}} }
+        }
+        """);
 
     private void AssertPlaysAndWarnsOf(string[] subjects)
     {

@@ -9,7 +9,8 @@ internal sealed class Monkey
     private const int Fingers = 3;
 
     private static readonly Control[] Controls = Enum.GetValues<Control>();
-    private static readonly Vector2[] WindowSizes = [new(1280f, 720f), new(720f, 1280f), new(1f, 1f), new(8000f, 200f), new(90f, 4000f), new(3840f, 2160f)];
+    private static readonly Vector2[] WindowSizes =
+        [new(1280f, 720f), new(720f, 1280f), new(1f, 1f), new(8000f, 200f), new(90f, 4000f), new(3840f, 2160f)];
     private static readonly int[] FrameRates = [4, 15, 30, 60, 60, 144];
 
     private readonly WatchedGame game;
@@ -125,7 +126,8 @@ internal sealed class Monkey
         }
     }
 
-    private Vector2 PointOnControl() => game.ReachableControls<UiControl>() is { Count: > 0 } controls ? game.PointAt(OneOf(controls)) : AnyPoint;
+    private Vector2 PointOnControl() =>
+        game.ReachableControls<UiControl>() is { Count: > 0 } controls ? game.PointAt(OneOf(controls)) : AnyPoint;
 
     /// <summary>The finger may stay down while other things happen.</summary>
     private void DragFinger()

@@ -1,3 +1,4 @@
+using API;
 using API.Ads;
 using DARovozirev;
 using DARovozirev.GUI;
@@ -16,6 +17,8 @@ internal sealed class WatchedGame : TestGame
         : base(configure)
     {
     }
+
+    private static List<BaseGUI> Screens => GUIController.Ins.SceneObject.GetComponentsInChildren<BaseGUI>();
 
     private bool IsAdShowing => ((AdProviderBase)App.Services.Get<IAdProvider>()).Showing is not null;
 
@@ -73,7 +76,8 @@ internal sealed class WatchedGame : TestGame
         Limit("paused without a popup", (Clock.TimeScale == 0f || QVEManager.Ins.IsPaused) && Showing<BasePauseGUI>() is null, real, 0f);
         Limit("held without an ad", (Host.Clock.IsHeld || Host.Input.IsCaptured) && !IsAdShowing, real, 0f);
         Limit("covered without an ad", Showing<LoadAOAGUI>() is not null && !IsAdShowing, real, 5f);
-        Limit("without a home screen", Showing<HomeGUI>() is null && Showing<CheckpointGUI>() is null && Showing<API.LoadingGUI>() is null, real, 0f);
+        bool hasMainScreen = Screens.Exists(screen => screen is HomeGUI or CheckpointGUI or LoadingGUI);
+        Limit("without a home screen", !hasMainScreen, real, 0f);
         Limit("without controls", Scenes.Find<InputGroup>() is null, real, 0f);
         Limit("loading", !Player.IsActivated, Clock.Time, 20f);
         Limit("falling", Player.LastVelocity.Y < -10f && !Player.IsGrounded, Clock.Time, 20f);
@@ -91,5 +95,5 @@ internal sealed class WatchedGame : TestGame
         }
     }
 
-    private string Describe() => $"At {Clock.RealTime:0} s the player is at {Position} and these are open: {string.Join(", ", Host.Stage.FindAll<BaseGUI>())}.";
+    private string Describe() => $"At {Clock.RealTime:0} s the player is at {Position} and these are open: {string.Join(", ", Screens)}.";
 }
