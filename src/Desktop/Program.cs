@@ -48,7 +48,7 @@ internal static class Program
         using var quit = new QuitSignals();
         var content = new ContentLibrary([Path.Combine(AppContext.BaseDirectory, "content")], BrellumGame.Assemblies);
         HostOptions options = BrellumGame.CreateOptions(content);
-        options.Logger.Written += (_, text) => Console.WriteLine(LogMarkup.Strip(text));
+        options.Logger.Written += (_, text) => Print(LogMarkup.Strip(text));
         options.Services.Set<ISystemShell>(new DesktopShell(options.Logger));
 
         // The first scene is read while the window opens. A fault in it comes up again when the host asks for it.
@@ -62,6 +62,18 @@ internal static class Program
         using var speakers = new Speakers(host);
         host.Start();
         loop.Run(quit, afterFrame);
+    }
+
+    private static void Print(string line)
+    {
+        try
+        {
+            Console.WriteLine(line);
+        }
+        catch (IOException)
+        {
+            // The console may lead to a file on a full disk, which is no reason to stop playing.
+        }
     }
 
     private static void ExitWithoutWindow(string reason) =>

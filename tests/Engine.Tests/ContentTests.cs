@@ -106,7 +106,7 @@ public sealed class ContentTests
     public void A_load_that_trips_over_a_value_ends_as_a_content_fault_too()
     {
         using var host = new TestHost(("Broken", "asset: Note\nWords: trip"));
-        ResourceRequest<Note> request = Resources.LoadAsync<Note>("Broken");
+        ResourceRequest<Note> request = Resources.RequireAsync<Note>("Broken");
         host.RunUntil(() => request.IsDone);
         Assert.StartsWith("content/Broken.yaml:", Assert.Single(host.TakeErrors()));
         Assert.NotNull(host.Host.ContentFault);
