@@ -18,7 +18,7 @@ public sealed class FrameRenderer : IDisposable
     public WorldRenderer World { get; }
 
     /// <summary>Whether work in the background will still change the picture.</summary>
-    public bool IsBusy => World.IsMerging || World.Pictures.IsBusy;
+    public bool IsBusy => World.Pictures.IsBusy;
 
     public void Draw()
     {

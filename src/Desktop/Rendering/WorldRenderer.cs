@@ -36,8 +36,6 @@ public sealed class WorldRenderer : IDisposable
     /// <summary>The view of the frame that is being drawn.</summary>
     public SceneView View { get; } = new();
 
-    internal bool IsMerging => solids.Batches.Exists(static batch => !batch.IsReady);
-
     /// <summary>Draws into the window, and leaves the depth of what is opaque there for later passes.</summary>
     public void Draw(Camera camera)
     {
@@ -106,11 +104,16 @@ public sealed class WorldRenderer : IDisposable
 
         foreach (SolidBatch batch in solids.Batches)
         {
-            if (batch is { IsReady: true, CastsShadow: true } && painter.Shadows.Covers(batch.Bounds))
+            if (batch.Key.CastsShadow && painter.Shadows.Covers(batch.Bounds))
             {
-                batch.Draw(CasterScale, Stream.Count);
+                foreach (TrackedSolid solid in batch.Members)
+                {
+                    solid.Placed.AddTo(Stream.Geometry, CasterScale);
+                }
             }
         }
+
+        Stream.Flush();
     }
 
     private bool IsVisible(Bounds bounds) => View.Sees(bounds) && bounds.DistanceTo(View.Eye) < View.Sky.FogDistance;
@@ -133,14 +136,14 @@ public sealed class WorldRenderer : IDisposable
     {
         foreach (SolidBatch batch in solids.Batches)
         {
-            if (batch.IsReady && IsVisible(batch.Bounds))
+            if (IsVisible(batch.Bounds))
             {
                 batch.Distance = batch.Bounds.DistanceTo(View.Eye);
                 visibleBatches.Add(batch);
             }
         }
 
-        visibleBatches.Sort(static (a, b) => a.Distance.CompareTo(b.Distance));
+        visibleBatches.Sort(static (a, b) => a.Key.IsBroad == b.Key.IsBroad ? a.Distance.CompareTo(b.Distance) : a.Key.IsBroad ? 1 : -1);
         DrawBatches(withShadows: true);
         DrawBatches(withShadows: false);
         visibleBatches.Clear();
@@ -153,7 +156,7 @@ public sealed class WorldRenderer : IDisposable
         {
             if (painter.Shadows.FallOn(batch.Bounds) == withShadows)
             {
-                batch.Draw(View.ScaleAt(batch.Distance), Stream.Count);
+                batch.Draw(View, Stream.Geometry, Stream.Count);
             }
         }
     }

@@ -36,6 +36,9 @@ public sealed class Solid : Visual
     /// <summary>Shades each face flat.</summary>
     [Authored] public bool Faceted { get => form.Faceted; set => Reshape(form with { Faceted = value }); }
 
+    /// <summary>The share of a flat top's width that is left out around its middle, because something else covers it.</summary>
+    [Authored] public float OpenTop { get => form.OpenTop; set => Reshape(form with { OpenTop = value }); }
+
     /// <summary>Above 1 the solid stays fine and visible farther away; below 1 it coarsens and goes sooner.</summary>
     [Authored] public float Detail { get; set => Change(ref field, value); } = 1f;
 

@@ -3,8 +3,8 @@ namespace Brellum.Desktop;
 /// <summary>Triangles on their way to the graphics card. Those that face the eye run anticlockwise on the screen.</summary>
 public sealed class Geometry
 {
-    /// <summary>Indices have 16 bits. This leaves room for the largest thing that is added in one go.</summary>
-    private const int FullAt = 40_000;
+    /// <summary>Indices have 16 bits, so there is ample room for the largest thing that is added in one go.</summary>
+    private const int FullAt = 12_000;
 
     public List<Vertex> Vertices { get; } = [];
 

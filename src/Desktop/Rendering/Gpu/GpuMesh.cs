@@ -9,6 +9,7 @@ public sealed unsafe class GpuMesh : IDisposable
     private const int SignedByte = 0x1400;
     private const int UnsignedByte = 0x1401;
     private const int Float = 0x1406;
+    private const float Headroom = 1.3f;
 
     private readonly uint array;
     private readonly uint vertexBuffer;
@@ -18,37 +19,38 @@ public sealed unsafe class GpuMesh : IDisposable
     private int indexCount;
 
     public GpuMesh(Geometry geometry)
-        : this(geometry.Vertices.Count, geometry.Indices.Count, isRewritten: false) => Write(geometry);
+        : this(geometry.Vertices.Count, geometry.Indices.Count) => Write(geometry);
 
-    public GpuMesh(int vertexCapacity, int indexCapacity, bool isRewritten)
+    private GpuMesh(int vertexCapacity, int indexCapacity)
     {
         this.vertexCapacity = vertexCapacity;
         this.indexCapacity = indexCapacity;
         array = Rlgl.LoadVertexArray();
         Rlgl.EnableVertexArray(array);
-        vertexBuffer = Rlgl.LoadVertexBuffer(null, vertexCapacity * sizeof(Vertex), isRewritten);
+        vertexBuffer = Rlgl.LoadVertexBuffer(null, vertexCapacity * sizeof(Vertex), true);
         Describe(0, 3, Float, 0);
         Describe(1, 4, SignedByte, sizeof(Vector3));
         Describe(2, 4, UnsignedByte, sizeof(Vector3) + sizeof(uint));
-        indexBuffer = Rlgl.LoadVertexBufferElement(null, indexCapacity * sizeof(ushort), isRewritten);
+        indexBuffer = Rlgl.LoadVertexBufferElement(null, indexCapacity * sizeof(ushort), true);
         Rlgl.DisableVertexArray();
     }
 
-    public bool HasRoomFor(Geometry geometry) => geometry.Vertices.Count <= vertexCapacity && geometry.Indices.Count <= indexCapacity;
-
-    public void Write(Geometry geometry)
+    /// <summary>Writes into a mesh of the list, or one past its end. A mesh that is too small is replaced, with room to grow.</summary>
+    public static GpuMesh Write(List<GpuMesh> meshes, int index, Geometry geometry)
     {
-        indexCount = geometry.Indices.Count;
-        fixed (Vertex* vertices = CollectionsMarshal.AsSpan(geometry.Vertices))
+        if (index == meshes.Count)
         {
-            Rlgl.UpdateVertexBuffer(vertexBuffer, vertices, geometry.Vertices.Count * sizeof(Vertex), 0);
+            meshes.Add(WithRoomFor(geometry));
+        }
+        else if (geometry.Vertices.Count > meshes[index].vertexCapacity || geometry.Indices.Count > meshes[index].indexCapacity)
+        {
+            meshes[index].Dispose();
+            meshes[index] = WithRoomFor(geometry);
         }
 
-        WriteIndices(0, CollectionsMarshal.AsSpan(geometry.Indices));
+        meshes[index].Write(geometry);
+        return meshes[index];
     }
-
-    /// <summary>Collapses a run of triangles to nothing.</summary>
-    public void Erase(int firstIndex, int count) => WriteIndices(firstIndex, new ushort[count]);
 
     /// <summary>Draws with the shader in use.</summary>
     public void Draw(DrawCount count)
@@ -72,12 +74,20 @@ public sealed unsafe class GpuMesh : IDisposable
         Rlgl.EnableVertexAttribute(attribute);
     }
 
-    private void WriteIndices(int first, ReadOnlySpan<ushort> values)
+    private static GpuMesh WithRoomFor(Geometry geometry) => new((int)(geometry.Vertices.Count * Headroom), (int)(geometry.Indices.Count * Headroom));
+
+    private void Write(Geometry geometry)
     {
+        indexCount = geometry.Indices.Count;
         Rlgl.EnableVertexArray(array);
-        fixed (ushort* indices = values)
+        fixed (Vertex* vertices = CollectionsMarshal.AsSpan(geometry.Vertices))
         {
-            Rlgl.UpdateVertexBufferElements(indexBuffer, indices, values.Length * sizeof(ushort), first * sizeof(ushort));
+            Rlgl.UpdateVertexBuffer(vertexBuffer, vertices, geometry.Vertices.Count * sizeof(Vertex), 0);
+        }
+
+        fixed (ushort* indices = CollectionsMarshal.AsSpan(geometry.Indices))
+        {
+            Rlgl.UpdateVertexBufferElements(indexBuffer, indices, indexCount * sizeof(ushort), 0);
         }
 
         Rlgl.DisableVertexArray();

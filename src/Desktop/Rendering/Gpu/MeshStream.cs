@@ -35,34 +35,11 @@ public sealed class MeshStream : IDisposable
     {
         if (geometry.Indices.Count > 0)
         {
-            GpuMesh mesh = NextMesh();
-            mesh.Write(geometry);
-            mesh.Draw(Count);
+            GpuMesh.Write(meshes, used++, geometry).Draw(Count);
         }
 
         geometry.Clear();
     }
 
     public void Dispose() => meshes.ForEach(mesh => mesh.Dispose());
-
-    private GpuMesh NextMesh()
-    {
-        if (used == meshes.Count)
-        {
-            meshes.Add(CreateRoomyMesh());
-        }
-        else if (!meshes[used].HasRoomFor(geometry))
-        {
-            meshes[used].Dispose();
-            meshes[used] = CreateRoomyMesh();
-        }
-
-        return meshes[used++];
-    }
-
-    private GpuMesh CreateRoomyMesh()
-    {
-        int capacity = 2 * Math.Max(geometry.Vertices.Count, geometry.Indices.Count / 3);
-        return new GpuMesh(capacity, 3 * capacity, isRewritten: true);
-    }
 }

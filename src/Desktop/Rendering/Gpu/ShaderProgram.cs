@@ -11,7 +11,7 @@ public sealed unsafe class ShaderProgram : IDisposable
     /// <param name="variant">A name that the sources can test with <c>#ifdef</c>.</param>
     public ShaderProgram(string vertexFile, string fragmentFile, string variant = "PLAIN")
     {
-        string head = $"#version 330\n#define {variant}\n{ReadSource("scene.glsl")}";
+        string head = $"#version 330\n#extension GL_ARB_texture_gather : enable\n#define {variant}\n{ReadSource("scene.glsl")}";
         shader = Raylib.LoadShaderFromMemory($"{head}{ReadSource("vertex.glsl")}{ReadSource(vertexFile)}", head + ReadSource(fragmentFile));
         if (shader.Id == 0 || shader.Id == Rlgl.GetShaderIdDefault())
         {

@@ -54,6 +54,7 @@ internal sealed class PictureStudio(MeshStream stream, SolidPainter solids, SkyP
         var overHorizon = new Viewpoint(Vector3.Up * 10f, Quaternion.FromEuler(-17f, sprite.Yaw, 0f), 42f, sprite.Size.X / sprite.Size.Y);
         view.Sky.Show(sprite.Sky);
         view.Set(overHorizon, sprite.Sky, Color.Lerp(view.Sky.Horizon, Color.White, 0.35f), time: 0f);
+        DrawState.Clear(Vertex.Channels(view.FogColor with { A = 1f }));
         DrawState.KeepingCoverage(() => sky.Draw(view));
         DrawState.ClearDepth();
     }

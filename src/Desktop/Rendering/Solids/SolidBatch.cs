@@ -1,118 +1,93 @@
-using System.Threading.Tasks;
-
 namespace Brellum.Desktop;
 
-/// <summary>Neighbouring solids that stand still, merged off the main thread into one mesh for each band of distance.</summary>
-internal sealed class SolidBatch : IDisposable
+/// <summary>
+/// Neighbouring solids that stand still, merged into one mesh. The mesh is made for one place of the eye, with the detail
+/// and the order that suit it, and made again when the eye has left that place. What is never seen takes no memory.
+/// </summary>
+internal sealed class SolidBatch(BatchKey key) : IDisposable
 {
-    /// <summary>Indices have 16 bits. Should so many solids fill them all the same, the last ones are made coarse.</summary>
-    public const int MostSolids = 160;
+    /// <summary>The eye may stray by this much, and by this share of its distance, before the mesh is made again.</summary>
+    private const float NearSlack = 1.5f;
+    private const float SlackShare = 0.15f;
 
-    /// <summary>The scales (see <see cref="SceneView.ScaleAt"/>) that the meshes are made for, from near to far.</summary>
-    private static readonly float[] Scales = [0.11f, 0.05f, 0.028f, 0.016f, 0.009f, 0.005f];
+    /// <summary>The scale (see <see cref="SceneView.ScaleAt"/>) beyond which more detail would not show.</summary>
+    private const float FinestScale = 0.11f;
 
-    private readonly List<int> leavers = [];
-    private readonly int[][] firstIndices = new int[Scales.Length][];
-    private Task<Geometry[]>? building;
-    private GpuMesh[] meshes = [];
-    private int members;
+    private readonly List<GpuMesh> meshes = [];
+    private int meshCount;
+    private Vector3 eye;
+    private float lens;
+    private bool isStale;
 
-    public SolidBatch(List<TrackedSolid> solids, bool castsShadow)
-    {
-        var placed = new PlacedSolid[solids.Count];
-        Bounds = solids[0].Placed.Bounds;
-        for (int i = 0; i < placed.Length; i++)
-        {
-            placed[i] = solids[i].Placed;
-            Bounds = Bounds.With(placed[i].Bounds);
-            solids[i].Join(this, i);
-        }
+    public BatchKey Key => key;
 
-        members = placed.Length;
-        CastsShadow = castsShadow;
-        building = Task.Run(() => Merge(placed));
-    }
+    public List<TrackedSolid> Members { get; } = [];
 
-    public Bounds Bounds { get; }
-
-    public bool CastsShadow { get; }
-
-    public bool IsReady => building is null;
-
-    public bool IsEmpty => members == 0;
+    public Bounds Bounds { get; private set; }
 
     /// <summary>From the eye of the view that is being drawn.</summary>
     public float Distance { get; set; }
 
-    public void Remove(int slot)
+    public void Add(TrackedSolid solid)
     {
-        members--;
-        leavers.Add(slot);
+        Bounds = Members.Count == 0 ? solid.Placed.Bounds : Bounds.With(solid.Placed.Bounds);
+        Members.Add(solid);
+        isStale = true;
     }
 
-    /// <summary>Sends the merged meshes to the card if they are done, and returns whether it did.</summary>
-    public bool TryFinish()
+    public void Remove(TrackedSolid solid)
     {
-        if (building is not { IsCompleted: true })
-        {
-            return false;
-        }
-
-        meshes = Array.ConvertAll(building.Result, geometry => new GpuMesh(geometry));
-        building = null;
-        return true;
+        Members.Remove(solid);
+        isStale = true;
     }
 
-    /// <summary>Takes the solids that have left out of the meshes, and returns whether there were any.</summary>
-    public bool EraseLeavers()
+    /// <param name="scratch">Empty, and left so.</param>
+    public void Draw(SceneView view, Geometry scratch, DrawCount count)
     {
-        if (!IsReady || leavers.Count == 0)
+        if (isStale || lens != view.ScaleAt(1f) || Vector3.Distance(eye, view.Eye) > NearSlack + (SlackShare * Distance))
         {
-            return false;
+            Merge(view, scratch);
         }
 
-        for (int band = 0; band < meshes.Length; band++)
+        for (int i = 0; i < meshCount; i++)
         {
-            foreach (int slot in leavers)
+            meshes[i].Draw(count);
+        }
+    }
+
+    public void Dispose() => meshes.ForEach(mesh => mesh.Dispose());
+
+    private void Merge(SceneView view, Geometry scratch)
+    {
+        (eye, lens, isStale, meshCount) = (view.Eye, view.ScaleAt(1f), false, 0);
+
+        // Ground is laid in layers. What is nearest to the eye's height hides the rest, so it comes first.
+        foreach (TrackedSolid solid in Members)
+        {
+            Bounds bounds = solid.Placed.Bounds;
+            solid.DrawOrder = MathF.Max(eye.Y - bounds.Max.Y, bounds.Min.Y - eye.Y);
+        }
+
+        Members.Sort(static (a, b) => a.DrawOrder.CompareTo(b.DrawOrder));
+        foreach (TrackedSolid solid in Members)
+        {
+            solid.Placed.AddTo(scratch, MathF.Min(view.ScaleAt(solid.Placed.Bounds.DistanceTo(eye)), FinestScale));
+            if (scratch.IsFull)
             {
-                meshes[band].Erase(firstIndices[band][slot], firstIndices[band][slot + 1] - firstIndices[band][slot]);
+                Upload(scratch);
             }
         }
 
-        leavers.Clear();
-        return true;
+        Upload(scratch);
     }
 
-    public void Draw(float scale, DrawCount count)
+    private void Upload(Geometry geometry)
     {
-        // The scale is that of the nearest corner and flatters most of the batch, so the closest band will do.
-        int band = 0;
-        while (band + 1 < Scales.Length && scale <= (Scales[band] + Scales[band + 1]) / 2f)
+        if (geometry.Indices.Count > 0)
         {
-            band++;
+            GpuMesh.Write(meshes, meshCount++, geometry);
         }
 
-        meshes[band].Draw(count);
-    }
-
-    public void Dispose() => Array.ForEach(meshes, mesh => mesh.Dispose());
-
-    private Geometry[] Merge(PlacedSolid[] placed)
-    {
-        var merged = new Geometry[Scales.Length];
-        for (int band = 0; band < Scales.Length; band++)
-        {
-            var geometry = new Geometry();
-            firstIndices[band] = new int[placed.Length + 1];
-            for (int i = 0; i < placed.Length; i++)
-            {
-                placed[i].AddTo(geometry, geometry.IsFull ? Scales[^1] : Scales[band]);
-                firstIndices[band][i + 1] = geometry.Indices.Count;
-            }
-
-            merged[band] = geometry;
-        }
-
-        return merged;
+        geometry.Clear();
     }
 }

@@ -1,13 +1,13 @@
+using System.Threading;
+
 namespace Brellum.Desktop;
 
 /// <summary>The running solids of a host. Those that stand still settle into batches; the others stay loose.</summary>
 internal sealed class SolidSet : IDisposable
 {
-    private const float CellSize = 14f;
-    private const int UploadsPerFrame = 6;
-
     private readonly Dictionary<Solid, TrackedSolid> tracked = [];
-    private readonly Dictionary<(Vector3 Cell, bool CastsShadow), List<TrackedSolid>> settling = [];
+    private readonly Dictionary<BatchKey, SolidBatch> batches = [];
+    private readonly HashSet<SolidMeshes> knownMeshes = [];
     private readonly Action<TrackedSolid> loosen;
 
     public SolidSet() => loosen = Loosen;
@@ -15,12 +15,21 @@ internal sealed class SolidSet : IDisposable
     /// <summary>What casts sun shadows has changed within these bounds.</summary>
     public event Action<Bounds>? CastersChanged;
 
-    /// <summary>The solids that no finished batch draws.</summary>
+    /// <summary>The solids that are in no batch.</summary>
     public List<TrackedSolid> Loose { get; } = [];
 
-    public List<SolidBatch> Batches { get; } = [];
+    public Dictionary<BatchKey, SolidBatch>.ValueCollection Batches => batches.Values;
 
-    public void Add(Solid solid) => Loosen(tracked[solid] = new TrackedSolid(solid, loosen));
+    public void Add(Solid solid)
+    {
+        Loosen(tracked[solid] = new TrackedSolid(solid, loosen));
+
+        // A world loads out of sight, and then all its shapes are wanted in one frame.
+        if (knownMeshes.Add(solid.Meshes))
+        {
+            ThreadPool.QueueUserWorkItem(static meshes => meshes.BuildAll(), solid.Meshes, preferLocal: false);
+        }
+    }
 
     public void NoteChange(Solid solid) => Loosen(tracked[solid]);
 
@@ -28,7 +37,7 @@ internal sealed class SolidSet : IDisposable
     {
         if (tracked.Remove(solid, out TrackedSolid? gone))
         {
-            gone.Unsettle();
+            Unsettle(gone);
             gone.IsGone = true;
         }
     }
@@ -36,34 +45,40 @@ internal sealed class SolidSet : IDisposable
     /// <summary>Catches up with the scene, once in a frame.</summary>
     public void Update()
     {
-        UpdateBatches();
         int kept = 0;
         for (int i = 0; i < Loose.Count; i++)
         {
             TrackedSolid solid = Loose[i];
-            solid.IsLoose = !solid.IsGone && solid.Batch is not { IsReady: true };
-            if (solid.IsLoose)
+            if (solid.IsGone)
+            {
+                continue;
+            }
+
+            solid.Follow();
+            if (solid.CanSettle)
+            {
+                Settle(solid);
+            }
+            else
             {
                 Loose[kept++] = solid;
-                solid.Follow();
-                SettleIfStill(solid);
             }
         }
 
         Loose.RemoveRange(kept, Loose.Count - kept);
-        foreach (((_, bool castsShadow), List<TrackedSolid> solids) in settling)
-        {
-            Batches.Add(new SolidBatch(solids, castsShadow));
-        }
-
-        settling.Clear();
     }
 
-    public void Dispose() => Batches.ForEach(batch => batch.Dispose());
+    public void Dispose()
+    {
+        foreach (SolidBatch batch in Batches)
+        {
+            batch.Dispose();
+        }
+    }
 
     private void Loosen(TrackedSolid solid)
     {
-        solid.Unsettle();
+        Unsettle(solid);
         if (!solid.IsLoose)
         {
             solid.IsLoose = true;
@@ -71,51 +86,40 @@ internal sealed class SolidSet : IDisposable
         }
     }
 
-    private void SettleIfStill(TrackedSolid solid)
+    private void Settle(TrackedSolid solid)
     {
-        if (!solid.CanSettle)
+        var key = BatchKey.Of(solid);
+        if (!batches.TryGetValue(key, out SolidBatch? batch))
         {
-            return;
+            batches[key] = batch = new SolidBatch(key);
         }
 
-        // What has moved before will move again, and its shadow would come and go.
-        (Vector3 Cell, bool CastsShadow) key = (Vector3.Round(solid.Placed.Centre / CellSize), !solid.HasEverChanged);
-        if (!settling.TryGetValue(key, out List<TrackedSolid>? neighbours))
-        {
-            settling[key] = neighbours = [];
-        }
-
-        neighbours.Add(solid);
-        if (neighbours.Count == SolidBatch.MostSolids)
-        {
-            Batches.Add(new SolidBatch(neighbours, key.CastsShadow));
-            settling.Remove(key);
-        }
+        batch.Add(solid);
+        solid.Join(batch);
+        NoteCaster(solid, batch);
     }
 
-    private void UpdateBatches()
+    private void Unsettle(TrackedSolid solid)
     {
-        int uploads = 0;
-        for (int i = Batches.Count - 1; i >= 0; i--)
+        if (solid.Batch is { } batch)
         {
-            SolidBatch batch = Batches[i];
-            bool hasChanged = batch.IsEmpty;
-            if (batch.IsEmpty)
+            batch.Remove(solid);
+            NoteCaster(solid, batch);
+            if (batch.Members.Count == 0)
             {
+                batches.Remove(batch.Key);
                 batch.Dispose();
-                Batches.RemoveAt(i);
             }
-            else
-            {
-                bool isNew = uploads < UploadsPerFrame && batch.TryFinish();
-                uploads += isNew ? 1 : 0;
-                hasChanged = batch.EraseLeavers() || isNew;
-            }
+        }
 
-            if (hasChanged && batch.CastsShadow)
-            {
-                CastersChanged?.Invoke(batch.Bounds);
-            }
+        solid.Unsettle();
+    }
+
+    private void NoteCaster(TrackedSolid solid, SolidBatch batch)
+    {
+        if (batch.Key.CastsShadow)
+        {
+            CastersChanged?.Invoke(solid.Placed.Bounds);
         }
     }
 }

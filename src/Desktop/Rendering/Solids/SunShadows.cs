@@ -21,7 +21,11 @@ internal sealed class SunShadows : IDisposable
     private float radius;
     private bool isStale = true;
 
-    public SunShadows() => Rlgl.FramebufferAttach(framebuffer, texture, Attach.Depth, Raylib_cs.FramebufferAttachTextureType.Texture2D, 0);
+    public SunShadows()
+    {
+        Rlgl.FramebufferAttach(framebuffer, texture, Attach.Depth, Raylib_cs.FramebufferAttachTextureType.Texture2D, 0);
+        Raylib_cs.Raylib.SetTextureWrap(new Raylib_cs.Texture2D { Id = texture }, Raylib_cs.TextureWrap.Clamp);
+    }
 
     /// <summary>Whether anything within the bounds can be on the map.</summary>
     public bool Covers(Bounds bounds) => bounds.DistanceTo(centre) < radius * MathF.Sqrt(2f);
@@ -47,7 +51,7 @@ internal sealed class SunShadows : IDisposable
         float texel = 2f * radius / Resolution;
         fromSun.Translation = -Vector3.Round(Vector3.Transform(centre, fromSun) / texel) * texel;
         Matrix4x4 projection = fromSun * Matrix4x4.CreateScale(1f / radius);
-        toMap = projection * Matrix4x4.CreateTranslation(Vector3.One) * Matrix4x4.CreateScale(Resolution / 2f);
+        toMap = projection * Matrix4x4.CreateTranslation(Vector3.One) * Matrix4x4.CreateScale(0.5f);
 
         Rlgl.EnableFramebuffer(framebuffer);
         Rlgl.Viewport(0, 0, Resolution, Resolution);
@@ -65,7 +69,7 @@ internal sealed class SunShadows : IDisposable
         Rlgl.ActiveTextureSlot(0);
         Rlgl.EnableTexture(texture);
         shader.Set("toShadowMap", toMap);
-        shader.Set("shadowArea", new Vector4(Vector3.Transform(focus, toMap), (1f - Slack) * Resolution / 2f), new Vector4(Resolution, texel, 0f, 0f));
+        shader.Set("shadowArea", new Vector4(Vector3.Transform(focus, toMap), 2f / (1f - Slack)), new Vector4(Resolution, texel, 2f * radius, 1f / Resolution));
     }
 
     public void Dispose()

@@ -14,10 +14,10 @@ internal sealed class TrackedSolid(Solid solid, Action<TrackedSolid> disturbed)
 
     public PlacedSolid Placed { get; private set; }
 
-    /// <summary>The batch that has the solid, or is being built with it.</summary>
     public SolidBatch? Batch { get; private set; }
 
-    public int Slot { get; private set; }
+    /// <summary>The lowest of a batch is drawn first.</summary>
+    public float DrawOrder { get; set; }
 
     public bool IsGone { get; set; }
 
@@ -28,7 +28,7 @@ internal sealed class TrackedSolid(Solid solid, Action<TrackedSolid> disturbed)
 
     public bool IsPlain => Placed.IsOpaque && solid.Material is null;
 
-    public bool CanSettle => Batch is null && stillFrames >= (HasEverChanged ? FramesToSettleAgain : FramesToSettle) && IsPlain;
+    public bool CanSettle => stillFrames >= (HasEverChanged ? FramesToSettleAgain : FramesToSettle) && IsPlain;
 
     /// <summary>Brings <see cref="Placed"/> up to date, once in a frame.</summary>
     public void Follow()
@@ -46,20 +46,19 @@ internal sealed class TrackedSolid(Solid solid, Action<TrackedSolid> disturbed)
         Placed = new PlacedSolid(solid, now);
     }
 
-    public void Join(SolidBatch batch, int slot)
+    public void Join(SolidBatch batch)
     {
-        (Batch, Slot) = (batch, slot);
+        (Batch, IsLoose) = (batch, false);
         solid.Transform.Moved += onMoved ??= () => disturbed(this);
 
         // A transform tells of a move only if its pose has been read since the last one.
         _ = solid.Transform.WorldMatrix;
     }
 
-    /// <summary>Leaves the batch, if any, and looks at the solid afresh in the next frame.</summary>
+    /// <summary>Forgets the batch, if any, and looks at the solid afresh in the next frame.</summary>
     public void Unsettle()
     {
         solid.Transform.Moved -= onMoved;
-        Batch?.Remove(Slot);
         Batch = null;
         HasEverChanged |= stillFrames > 0;
         pose = null;

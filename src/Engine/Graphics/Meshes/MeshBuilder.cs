@@ -1,7 +1,7 @@
 namespace Brellum.Engine;
 
 /// <summary>Gathers the faces of a shape of some size into a mesh that fills a unit cube and shares equal vertices.</summary>
-internal sealed class MeshBuilder(Vector3 size, bool isFaceted)
+internal sealed class MeshBuilder(Vector3 size, bool isFaceted, float openTop)
 {
     private const float SamePoint = 1e-10f;
 
@@ -48,7 +48,7 @@ internal sealed class MeshBuilder(Vector3 size, bool isFaceted)
         if (closeEnds)
         {
             AddCap(loops[0], facesBack: false);
-            AddCap(loops[^1], facesBack: true);
+            AddTop(loops[^1]);
         }
     }
 
@@ -71,6 +71,19 @@ internal sealed class MeshBuilder(Vector3 size, bool isFaceted)
         }
 
         return Side(a, b, c) > 0f;
+    }
+
+    private void AddTop(MeshVertex[] loop)
+    {
+        if (openTop == 0f)
+        {
+            AddCap(loop, facesBack: true);
+            return;
+        }
+
+        MeshVertex[] rim = Array.ConvertAll(loop, corner => corner with { Normal = Vector3.Up });
+        MeshVertex[] hole = Array.ConvertAll(rim, corner => corner with { Position = corner.Position * new Vector3(openTop, 1f, openTop) });
+        AddLoops([rim, hole], closeEnds: false);
     }
 
     /// <summary>Fills a flat loop, which need not be convex, by cutting off one corner after another.</summary>

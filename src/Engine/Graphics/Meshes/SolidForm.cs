@@ -24,6 +24,8 @@ internal readonly record struct SolidForm()
 
     public bool Faceted { get; init; }
 
+    public float OpenTop { get; init; }
+
     /// <summary>The form within its limits, and without its size where stretching gives the same mesh, so that more solids share one.</summary>
     public SolidForm Canonical() => this with
     {
@@ -32,5 +34,6 @@ internal readonly record struct SolidForm()
         Taper = Math.Clamp(Taper, -1f, 1f),
         Sides = Sides > 0 ? Math.Clamp(Sides, 3, MostSides) : 0,
         Arc = Math.Clamp(Arc, 1f, 360f),
+        OpenTop = Maths.Clamp01(OpenTop),
     };
 }

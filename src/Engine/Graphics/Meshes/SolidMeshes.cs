@@ -16,11 +16,19 @@ public sealed class SolidMeshes
 
     public TriangleMesh this[int level] => levels[level] ??= Build(level);
 
+    public void BuildAll()
+    {
+        for (int level = 0; level < Levels; level++)
+        {
+            levels[level] ??= Build(level);
+        }
+    }
+
     internal static SolidMeshes Of(SolidForm form) => ByForm.GetOrAdd(form.Canonical(), static form => new SolidMeshes(form));
 
     private TriangleMesh Build(int level)
     {
-        var mesh = new MeshBuilder(form.Size, form.Faceted || form.Shape is SolidShape.Rock or SolidShape.Crag);
+        var mesh = new MeshBuilder(form.Size, form.Faceted || form.Shape is SolidShape.Rock or SolidShape.Crag, form.OpenTop);
         Action<MeshBuilder, SolidForm, int> add = form.Shape switch
         {
             SolidShape.Box => FlatShapes.AddBox,
