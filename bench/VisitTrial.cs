@@ -17,6 +17,9 @@ internal sealed class VisitTrial(long startedAt)
     private double firstFrame;
     private double lastFrame;
     private double longestFrame;
+
+    /// <summary>Before the game's scene begins and loads a world. This is when the driver compiles the shaders.</summary>
+    private double longestSplashFrame;
     private double homeScreen;
     private bool isDone;
 
@@ -47,6 +50,7 @@ internal sealed class VisitTrial(long startedAt)
         if (visit.isDone)
         {
             Figure.Print("worst_streaming_frame_ms", visit.longestFrame);
+            Figure.Print("worst_splash_frame_ms", visit.longestSplashFrame);
             Figure.Print("first_frame_ms", visit.firstFrame);
             Figure.Print("time_to_control_s", visit.homeScreen / 1000);
             Figure.Print("peak_rss_mb", Process.GetCurrentProcess().PeakWorkingSet64 / BytesPerMegabyte);
@@ -80,6 +84,10 @@ internal sealed class VisitTrial(long startedAt)
         if (firstFrame == 0)
         {
             firstFrame = now;
+        }
+        else if (IslandManager.Ins is null)
+        {
+            longestSplashFrame = Math.Max(longestSplashFrame, now - lastFrame);
         }
         else
         {

@@ -1,5 +1,3 @@
-using System.Threading.Tasks;
-
 namespace Brellum.Desktop;
 
 /// <summary>The entry point: reads the flags, and puts the game, its window and its services together.</summary>
@@ -45,14 +43,13 @@ internal static class Program
 
     private static void Play(CommandLine flags, Func<bool>? afterFrame)
     {
+        NativeHeap.KeepSmall();
         using var quit = new QuitSignals();
         var content = new ContentLibrary([Path.Combine(AppContext.BaseDirectory, "content")], BrellumGame.Assemblies);
         HostOptions options = BrellumGame.CreateOptions(content);
         options.Logger.Written += (_, text) => Print(LogMarkup.Strip(text));
         options.Services.Set<ISystemShell>(new DesktopShell(options.Logger));
-
-        // The first scene is read while the window opens. A fault in it comes up again when the host asks for it.
-        _ = Task.Run(() => content.Find<SceneObject>(options.Scenes[0]));
+        HeadStart.Begin(options);
 
         using var files = new PlayerFiles(flags.DataFolder ?? PlayerFiles.DefaultPath, options);
         bool antiAliasing = files.Options.Settings.GetFlag(AntiAliasingSetting, true);

@@ -12,7 +12,8 @@ public sealed class FrameRenderer : IDisposable
     {
         this.host = host;
         World = new WorldRenderer(host);
-        ui = new UiRenderer(host, sprite => sprite is ModelSprite model ? World.Pictures.Find(model) : null);
+        ui = new UiRenderer(host, picture => picture.Sprite is ModelSprite model ? World.Pictures.Find(model, picture.Size) : null);
+        ui.Enrol(World.Rehearsal);
     }
 
     public WorldRenderer World { get; }
@@ -24,6 +25,11 @@ public sealed class FrameRenderer : IDisposable
     {
         Raylib.BeginDrawing();
         World.Stream.BeginFrame();
+        if (host.Clock.FrameCount > 1)
+        {
+            World.Rehearsal.Advance();
+        }
+
         World.Pictures.Advance();
         RenderTarget.UseWindow();
         if (host.Graphics.MainCamera is { } camera)

@@ -1,14 +1,13 @@
 namespace Brellum.Desktop;
 
 /// <summary>Draws the flat marks in the world: characters' shadows, lines and particles.</summary>
-internal sealed class MarkPainter(MeshStream stream, ParticleField particleField) : IDisposable
+internal sealed class MarkPainter(MeshStream stream, ShaderProgram soft, ParticleField particleField)
 {
     private const float ShadowRange = 60f;
     private const float ShadowHardness = 0.55f;
 
     private static readonly Vector3 ShadowColor = new(0.07f, 0.09f, 0.25f);
 
-    private readonly ShaderProgram soft = new("soft.vert", "soft.frag");
     private readonly ParticlePainter particles = new(stream, particleField);
 
     public List<CharacterShadow> Shadows { get; } = [];
@@ -17,8 +16,7 @@ internal sealed class MarkPainter(MeshStream stream, ParticleField particleField
 
     public void Draw(SceneView view)
     {
-        DrawState.SeeThrough();
-        soft.Use(view);
+        soft.UseSeeThrough(view);
         foreach (CharacterShadow shadow in Shadows)
         {
             AddShadow(view, shadow);
@@ -32,8 +30,6 @@ internal sealed class MarkPainter(MeshStream stream, ParticleField particleField
         particles.Add(view);
         stream.Flush();
     }
-
-    public void Dispose() => soft.Dispose();
 
     private void AddShadow(SceneView view, CharacterShadow shadow)
     {

@@ -12,6 +12,7 @@ public sealed class WorldRenderer : IDisposable
     private readonly Host host;
     private readonly SolidSet solids = new();
     private readonly List<SolidBatch> visibleBatches = [];
+    private readonly ShaderProgram soft = new("soft.vert", "soft.frag");
     private readonly SolidPainter painter;
     private readonly SkyPainter sky;
     private readonly MarkPainter marks;
@@ -20,9 +21,14 @@ public sealed class WorldRenderer : IDisposable
     {
         this.host = host;
         painter = new SolidPainter(Stream);
-        sky = new SkyPainter(Stream);
-        marks = new MarkPainter(Stream, host.Particles);
-        Pictures = new ModelPictures(host, new PictureStudio(Stream, painter, sky));
+        sky = new SkyPainter(Stream, soft);
+        marks = new MarkPainter(Stream, soft, host.Particles);
+        var studio = new PictureStudio(Stream, painter, sky);
+        Pictures = new ModelPictures(host, studio);
+        Rehearsal = new Rehearsal(Stream);
+        sky.Enrol(Rehearsal, View);
+        painter.Enrol(Rehearsal, View);
+        studio.Enrol(Rehearsal);
         solids.CastersChanged += painter.Shadows.NoteChange;
         host.Graphics.Shown += Show;
         host.Graphics.Hidden += Hide;
@@ -35,6 +41,8 @@ public sealed class WorldRenderer : IDisposable
 
     /// <summary>The view of the frame that is being drawn.</summary>
     public SceneView View { get; } = new();
+
+    internal Rehearsal Rehearsal { get; }
 
     /// <summary>Draws into the window, and leaves the depth of what is opaque there for later passes.</summary>
     public void Draw(Camera camera)
@@ -61,7 +69,7 @@ public sealed class WorldRenderer : IDisposable
         host.Graphics.Changed -= NoteChange;
         solids.Dispose();
         Pictures.Dispose();
-        marks.Dispose();
+        soft.Dispose();
         painter.Dispose();
         sky.Dispose();
         Stream.Dispose();

@@ -184,6 +184,8 @@ public sealed class ContentLibrary
             return null;
         }
 
+        // Few files are both loaded themselves and used by others, and a land's nodes weigh as much as its objects.
+        documents.Remove(path);
         if (document[ValueBinder.AssetKey] is { } type)
         {
             DataAsset asset = Types.Create<DataAsset>(type);

@@ -6,7 +6,7 @@ namespace Brellum.Desktop;
 public sealed unsafe class RenderTarget : IDisposable
 {
     private readonly uint framebuffer = Rlgl.LoadFramebuffer();
-    private Texture2D color;
+    private readonly Texture2D color;
 
     public RenderTarget(Vector2 size, bool hasDepth)
     {
@@ -34,13 +34,6 @@ public sealed unsafe class RenderTarget : IDisposable
     {
         Rlgl.EnableFramebuffer(framebuffer);
         Rlgl.Viewport(0, 0, color.Width, color.Height);
-    }
-
-    /// <summary>Keeps what has been drawn smooth when it is shown much smaller.</summary>
-    public void MakeMipmaps()
-    {
-        Raylib.GenTextureMipmaps(ref color);
-        Raylib.SetTextureFilter(color, TextureFilter.Trilinear);
     }
 
     public void Dispose()

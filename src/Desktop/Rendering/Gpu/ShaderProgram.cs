@@ -3,21 +3,14 @@ using Raylib_cs;
 namespace Brellum.Desktop;
 
 /// <summary>A pair of shaders from the embedded files, each with <c>scene.glsl</c> in front of it.</summary>
-public sealed unsafe class ShaderProgram : IDisposable
+/// <remarks>It is compiled when it is first used.</remarks>
+/// <param name="variant">A name that the sources can test with <c>#ifdef</c>.</param>
+public sealed unsafe class ShaderProgram(string vertexFile, string fragmentFile, string variant = "PLAIN") : IDisposable
 {
-    private readonly Shader shader;
     private readonly Dictionary<string, int> locations = [];
+    private Shader? compiled;
 
-    /// <param name="variant">A name that the sources can test with <c>#ifdef</c>.</param>
-    public ShaderProgram(string vertexFile, string fragmentFile, string variant = "PLAIN")
-    {
-        string head = $"#version 330\n#extension GL_ARB_texture_gather : enable\n#define {variant}\n{ReadSource("scene.glsl")}";
-        shader = Raylib.LoadShaderFromMemory($"{head}{ReadSource("vertex.glsl")}{ReadSource(vertexFile)}", head + ReadSource(fragmentFile));
-        if (shader.Id == 0 || shader.Id == Rlgl.GetShaderIdDefault())
-        {
-            throw new InvalidOperationException($"The graphics driver refused {vertexFile} with {fragmentFile}: {GameWindow.LastWarning}");
-        }
-    }
+    private Shader Shader => compiled ??= Compile();
 
     /// <summary>Makes this the shader in use, looking through the view.</summary>
     public void Use(SceneView view)
@@ -26,10 +19,22 @@ public sealed unsafe class ShaderProgram : IDisposable
         Set("scene", view.Uniforms);
     }
 
-    /// <summary>The same for a shader that needs no light or sky.</summary>
+    public void UseOpaque(SceneView view)
+    {
+        DrawState.Opaque();
+        Use(view);
+    }
+
+    public void UseSeeThrough(SceneView view)
+    {
+        DrawState.SeeThrough();
+        Use(view);
+    }
+
+    /// <summary>Uses a shader that needs no light or sky.</summary>
     public void Use(in Matrix4x4 viewProjection)
     {
-        Rlgl.EnableShader(shader.Id);
+        Rlgl.EnableShader(Shader.Id);
         Set("viewProjection", viewProjection);
     }
 
@@ -43,7 +48,13 @@ public sealed unsafe class ShaderProgram : IDisposable
         }
     }
 
-    public void Dispose() => Raylib.UnloadShader(shader);
+    public void Dispose()
+    {
+        if (compiled is { } shader)
+        {
+            Raylib.UnloadShader(shader);
+        }
+    }
 
     private static string ReadSource(string file)
     {
@@ -51,11 +62,20 @@ public sealed unsafe class ShaderProgram : IDisposable
         return reader.ReadToEnd();
     }
 
+    private Shader Compile()
+    {
+        string head = $"#version 330\n#extension GL_ARB_texture_gather : enable\n#define {variant}\n{ReadSource("scene.glsl")}";
+        Shader shader = Raylib.LoadShaderFromMemory(head + ReadSource("vertex.glsl") + ReadSource(vertexFile), head + ReadSource(fragmentFile));
+        return shader.Id != 0 && shader.Id != Rlgl.GetShaderIdDefault()
+            ? shader
+            : throw new InvalidOperationException($"The graphics driver refused {vertexFile} with {fragmentFile}: {GameWindow.LastWarning}");
+    }
+
     private int Locate(string name)
     {
         if (!locations.TryGetValue(name, out int location))
         {
-            locations[name] = location = Raylib.GetShaderLocation(shader, name);
+            locations[name] = location = Raylib.GetShaderLocation(Shader, name);
         }
 
         return location;

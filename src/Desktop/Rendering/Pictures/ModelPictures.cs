@@ -5,8 +5,9 @@ namespace Brellum.Desktop;
 /// <summary>The textures of model sprites. Each is prepared in the background when first asked for, and one is taken in a frame.</summary>
 public sealed class ModelPictures : IDisposable
 {
-    private readonly Dictionary<ModelSprite, RenderTarget?> pictures = [];
-    private readonly Queue<ModelSprite> waiting = [];
+    private readonly Dictionary<(ModelSprite Sprite, Vector2 Size), RenderTarget?> pictures = [];
+    private readonly Dictionary<ModelSprite, RenderTarget> latestOfSprite = [];
+    private readonly Queue<(ModelSprite Sprite, Vector2 Size)> waiting = [];
     private readonly Host host;
     private readonly PictureStudio studio;
     private Task<PosedModel>? posing;
@@ -19,15 +20,15 @@ public sealed class ModelPictures : IDisposable
 
     public bool IsBusy => waiting.Count > 0;
 
-    /// <summary>The sprite's texture, premultiplied and with its bottom row first; none until the picture has been taken.</summary>
-    public uint? Find(ModelSprite sprite)
+    /// <summary>The sprite's texture, premultiplied and with its bottom row first. One of another size, or none, stands in until it is taken.</summary>
+    public uint? Find(ModelSprite sprite, Vector2 size)
     {
-        if (pictures.TryAdd(sprite, null))
+        if (pictures.TryAdd((sprite, size), null))
         {
-            waiting.Enqueue(sprite);
+            waiting.Enqueue((sprite, size));
         }
 
-        return pictures[sprite]?.Texture;
+        return (pictures[(sprite, size)] ?? latestOfSprite.GetValueOrDefault(sprite))?.Texture;
     }
 
     /// <summary>Takes the next picture if its model is ready. Leaves another target in use.</summary>
@@ -35,22 +36,22 @@ public sealed class ModelPictures : IDisposable
     {
         if (posing is { IsCompleted: true })
         {
-            ModelSprite sprite = waiting.Dequeue();
+            (ModelSprite sprite, Vector2 size) = waiting.Dequeue();
             if (posing.Exception?.InnerException is { } fault)
             {
                 host.Report(fault);
             }
             else
             {
-                pictures[sprite] = studio.Take(posing.Result, sprite);
+                pictures[(sprite, size)] = latestOfSprite[sprite] = studio.Take(posing.Result, sprite, size);
             }
 
             posing = null;
         }
 
-        if (posing is null && waiting.TryPeek(out ModelSprite? next))
+        if (posing is null && IsBusy)
         {
-            posing = Pose(next);
+            posing = Pose(waiting.Peek().Sprite);
         }
     }
 

@@ -5,9 +5,6 @@ namespace Brellum.Desktop;
 /// <summary>Takes pictures of models with the world's own painters: at twice the size, and then shrunk for smooth edges.</summary>
 internal sealed class PictureStudio(MeshStream stream, SolidPainter solids, SkyPainter sky) : IDisposable
 {
-    /// <summary>Pixels for each design unit of a sprite, which keeps it sharp in a large window.</summary>
-    private const float Density = 1.5f;
-    private const float LongestSide = 768f;
     private const int Oversampling = 2;
     private const float ShadowRoom = 0.8f;
 
@@ -17,9 +14,8 @@ internal sealed class PictureStudio(MeshStream stream, SolidPainter solids, SkyP
     private readonly ShaderProgram shrink = new("shrink.vert", "shrink.frag");
     private readonly SceneView view = new();
 
-    public RenderTarget Take(PosedModel model, ModelSprite sprite)
+    public RenderTarget Take(PosedModel model, ModelSprite sprite, Vector2 size)
     {
-        Vector2 size = Vector2.Max(Vector2.One, Vector2.Round(sprite.Size * MathF.Min(Density, LongestSide / MathF.Max(sprite.Size.X, sprite.Size.Y))));
         using var large = new RenderTarget(size * Oversampling, hasDepth: true);
         List<GpuMesh> meshes = model.Plain.ConvertAll(geometry => new GpuMesh(geometry));
         large.Use();
@@ -46,6 +42,12 @@ internal sealed class PictureStudio(MeshStream stream, SolidPainter solids, SkyP
         return Shrink(large, size);
     }
 
+    public void Enrol(Rehearsal rehearsal) => rehearsal.Add(() =>
+    {
+        using var large = new RenderTarget(Vector2.One, hasDepth: false);
+        Shrink(large, Vector2.One).Dispose();
+    });
+
     public void Dispose() => shrink.Dispose();
 
     /// <summary>The model is seen from above, where there is only fog; the sky behind it is a view over the horizon.</summary>
@@ -63,12 +65,10 @@ internal sealed class PictureStudio(MeshStream stream, SolidPainter solids, SkyP
     {
         var picture = new RenderTarget(size, hasDepth: false);
         picture.Use();
-        DrawState.Opaque();
-        shrink.Use(view);
+        shrink.UseOpaque(view);
         Rlgl.EnableTexture(large.Texture);
         stream.Geometry.AddQuad(Vector3.Zero, Vector3.Right, Vector3.Up, Vector4.One);
         stream.Flush();
-        picture.MakeMipmaps();
         return picture;
     }
 }

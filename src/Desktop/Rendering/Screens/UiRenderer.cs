@@ -4,7 +4,7 @@ namespace Brellum.Desktop;
 
 /// <summary>Draws the signs that stand in the world and then the screens, each in one call unless it shows rendered pictures.</summary>
 /// <param name="findPicture">The texture of a rendered sprite, bottom row first and premultiplied; none while it is not ready.</param>
-internal sealed unsafe class UiRenderer(Host host, Func<Sprite, uint?> findPicture) : IDisposable
+internal sealed unsafe class UiRenderer(Host host, Func<RenderedPicture, uint?> findPicture) : IDisposable
 {
     private readonly UiPainter painter = new(host);
     private readonly ShaderProgram shader = new("ui.vert", "ui.frag");
@@ -37,6 +37,16 @@ internal sealed unsafe class UiRenderer(Host host, Func<Sprite, uint?> findPictu
         Rlgl.SetBlendMode(BlendMode.Alpha);
     }
 
+    /// <summary>The screens' own state needs no rehearsal, since the first picture has it.</summary>
+    public void Enrol(Rehearsal rehearsal) => rehearsal.Add(() =>
+    {
+        RenderTarget.UseWindow();
+        Rlgl.SetBlendMode(BlendMode.AlphaPremultiply);
+        DrawState.SeeThrough();
+        Draw(painter.Screens, worldMesh, viewProjection: default);
+        Rlgl.SetBlendMode(BlendMode.Alpha);
+    });
+
     public void Dispose()
     {
         shader.Dispose();
@@ -66,7 +76,7 @@ internal sealed unsafe class UiRenderer(Host host, Func<Sprite, uint?> findPictu
         Rlgl.ActiveTextureSlot(0);
         foreach (UiBatch batch in list.Batches)
         {
-            if ((batch.Picture is null ? atlas : findPicture(batch.Picture)) is { } texture)
+            if ((batch.Picture is { } picture ? findPicture(picture) : atlas) is { } texture)
             {
                 Rlgl.EnableTexture(texture);
                 Rlgl.DrawVertexArray(batch.First, batch.Count);

@@ -8,15 +8,16 @@ internal sealed class SkyPainter : IDisposable
 
     private readonly ShaderProgram domeShader = new("sky.vert", "tint.frag");
     private readonly ShaderProgram cloudShader = new("cloud.vert", "tint.frag");
-    private readonly ShaderProgram soft = new("soft.vert", "soft.frag");
     private readonly GpuMesh dome = new(CreateDome());
     private readonly Clouds clouds = new();
     private readonly (Vector3 Direction, float Size)[] stars = new (Vector3, float)[StarCount];
     private readonly MeshStream stream;
+    private readonly ShaderProgram soft;
 
-    public SkyPainter(MeshStream stream)
+    public SkyPainter(MeshStream stream, ShaderProgram soft)
     {
         this.stream = stream;
+        this.soft = soft;
         var dice = new Random(7);
         for (int i = 0; i < stars.Length; i++)
         {
@@ -24,17 +25,22 @@ internal sealed class SkyPainter : IDisposable
         }
     }
 
+    public void Enrol(Rehearsal rehearsal, SceneView view)
+    {
+        Action[] everywhere = [() => cloudShader.UseOpaque(view), () => domeShader.UseOpaque(view), () => soft.UseSeeThrough(view)];
+        rehearsal.AddForWindow(everywhere);
+        rehearsal.AddForPictures(everywhere);
+    }
+
     public void Draw(SceneView view)
     {
-        DrawState.Opaque();
-        cloudShader.Use(view);
+        cloudShader.UseOpaque(view);
         clouds.AddTo(stream, view);
         stream.Flush();
         domeShader.Use(view);
         dome.Draw(stream.Count);
 
-        DrawState.SeeThrough();
-        soft.Use(view);
+        soft.UseSeeThrough(view);
         AddStars(view);
         AddAurora(view);
         Vector4 sunColor = Vertex.Channels(Color.Lerp(view.Sky.SunHalo, Color.White, 0.7f) with { A = 1f });
@@ -47,7 +53,6 @@ internal sealed class SkyPainter : IDisposable
     {
         domeShader.Dispose();
         cloudShader.Dispose();
-        soft.Dispose();
         dome.Dispose();
     }
 

@@ -16,11 +16,17 @@ internal sealed class SolidPainter(MeshStream stream) : IDisposable
 
     public SunShadows Shadows { get; } = new();
 
+    public void Enrol(Rehearsal rehearsal, SceneView view)
+    {
+        Action[] everywhere = [() => UsePlain(view, withShadows: true), () => surfaced.UseOpaque(view), () => surfaced.UseSeeThrough(view)];
+        rehearsal.AddForWindow([Shadows.UseMap, .. everywhere, () => plain.UseOpaque(view), () => water.UseOpaque(view)]);
+        rehearsal.AddForPictures(everywhere);
+    }
+
     /// <summary>Sets up for opaque solids without a material.</summary>
     public void UsePlain(SceneView view, bool withShadows)
     {
-        DrawState.Opaque();
-        (withShadows ? shadowed : plain).Use(view);
+        (withShadows ? shadowed : plain).UseOpaque(view);
         if (withShadows)
         {
             Shadows.Bind(shadowed);

@@ -14,6 +14,7 @@ internal sealed class SunShadows : IDisposable
     private readonly ShaderProgram depthOnly = new("depth.vert", "depth.frag");
     private readonly uint framebuffer = Rlgl.LoadFramebuffer();
     private readonly uint texture = Rlgl.LoadTextureDepth(Resolution, Resolution, false);
+    private Matrix4x4 projection;
     private Matrix4x4 toMap;
     private Vector3 centre;
     private Vector3 focus;
@@ -50,16 +51,21 @@ internal sealed class SunShadows : IDisposable
         var fromSun = Matrix4x4.CreateFromQuaternion(Quaternion.Conjugate(Quaternion.Facing(-sunDirection)));
         float texel = 2f * radius / Resolution;
         fromSun.Translation = -Vector3.Round(Vector3.Transform(centre, fromSun) / texel) * texel;
-        Matrix4x4 projection = fromSun * Matrix4x4.CreateScale(1f / radius);
+        projection = fromSun * Matrix4x4.CreateScale(1f / radius);
         toMap = projection * Matrix4x4.CreateTranslation(Vector3.One) * Matrix4x4.CreateScale(0.5f);
 
+        UseMap();
+        DrawState.Clear(Vector4.Zero);
+        return true;
+    }
+
+    /// <summary>Makes the map the target, with its shader in use.</summary>
+    public void UseMap()
+    {
         Rlgl.EnableFramebuffer(framebuffer);
         Rlgl.Viewport(0, 0, Resolution, Resolution);
         DrawState.Opaque();
-        DrawState.Clear(Vector4.Zero);
-        depthOnly.Use(view);
-        depthOnly.Set("viewProjection", projection);
-        return true;
+        depthOnly.Use(projection);
     }
 
     /// <summary>Hands the map to the shader in use.</summary>

@@ -18,5 +18,5 @@ internal readonly record struct Brush()
     public Vector2 Ramp { get; init; } = Vector2.UnitX;
 
     /// <inheritdoc cref="UiBatch"/>
-    public Sprite? Picture { get; init; }
+    public RenderedPicture? Picture { get; init; }
 }

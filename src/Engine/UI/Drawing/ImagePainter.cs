@@ -5,6 +5,7 @@ internal sealed class ImagePainter(UiDrawList list, UiAtlas atlas)
 {
     /// <summary>An element may grow by this factor, as in a bounce, before its sprite is painted finer.</summary>
     private const float BounceAllowance = 1.15f;
+    private const float LongestPictureSide = 768f;
 
     private static readonly Rect WholePicture = new(Vector2.Zero, Vector2.One);
 
@@ -68,7 +69,8 @@ internal sealed class ImagePainter(UiDrawList list, UiAtlas atlas)
 
     private Rect? Find(Sprite sprite, float density, ref Brush brush)
     {
-        brush = brush with { Picture = sprite.IsRendered ? sprite : null };
+        RenderedPicture? picture = sprite.IsRendered ? new(sprite, SpriteResolution.For(sprite, density, LongestPictureSide)) : null;
+        brush = brush with { Picture = picture };
         return sprite.IsRendered ? WholePicture : atlas.Find(sprite, density);
     }
 

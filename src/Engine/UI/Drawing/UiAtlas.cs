@@ -13,14 +13,10 @@ public sealed class UiAtlas
     private const float LongestSpriteSide = 512f;
     private const int ShelfStep = 16;
 
-    /// <summary>Sprites are painted at densities this many to a doubling apart, and a little finer than asked.</summary>
-    private const float LevelsPerDoubling = 2f;
-    private const float Oversampling = 1.15f;
-
     /// <summary>Sprites beyond this much painting wait for the next frame.</summary>
-    private static readonly TimeSpan FrameBudget = TimeSpan.FromMilliseconds(12);
+    private static readonly TimeSpan FrameBudget = TimeSpan.FromMilliseconds(8);
 
-    private readonly Dictionary<(Sprite Sprite, int Level), Rect> sprites = [];
+    private readonly Dictionary<(Sprite Sprite, Vector2 Size), Rect> sprites = [];
     private readonly Dictionary<Sprite, Rect> latestOfSprite = [];
     private readonly Dictionary<Glyph, Rect> glyphs = [];
     private readonly List<(int Y, int Height, int Used)> shelves = [];
@@ -59,14 +55,12 @@ public sealed class UiAtlas
     /// <summary>Where the sprite is, as good as it can be had in this frame for so many pixels to one of its units.</summary>
     internal Rect? Find(Sprite sprite, float density)
     {
-        float finest = LongestSpriteSide / MathF.Max(sprite.Size.X, sprite.Size.Y);
-        int level = (int)MathF.Ceiling(LevelsPerDoubling * MathF.Log2(MathF.Min(density * Oversampling, finest)));
-        if (sprites.TryGetValue((sprite, level), out Rect place))
+        Vector2 size = SpriteResolution.For(sprite, density, LongestSpriteSide);
+        if (sprites.TryGetValue((sprite, size), out Rect place))
         {
             return place;
         }
 
-        Vector2 size = sprite.Size * MathF.Min(MathF.Pow(2f, level / LevelsPerDoubling), finest);
         if (painting.Elapsed > FrameBudget || Reserve(size) is not { } patch)
         {
             return latestOfSprite.TryGetValue(sprite, out place) ? place : null;
@@ -75,7 +69,7 @@ public sealed class UiAtlas
         painting.Start();
         SpriteRaster.Paint(sprite, patch);
         painting.Stop();
-        return sprites[(sprite, level)] = latestOfSprite[sprite] = PlaceOf(patch);
+        return sprites[(sprite, size)] = latestOfSprite[sprite] = PlaceOf(patch);
     }
 
     internal Rect? Find(Glyph glyph)

@@ -1,5 +1,6 @@
 using System.Buffers;
 using System.Runtime.CompilerServices;
+using System.Threading.Tasks;
 
 namespace Brellum.Engine;
 
@@ -9,31 +10,41 @@ internal static class SpriteRaster
     /// <summary>Sprites are mostly shown a little smaller than they are made, so edges fade over more than one pixel.</summary>
     private const float EdgePixels = 1.25f;
 
+    /// <summary>A sprite is painted in strips of this size, on all cores.</summary>
+    private const int PixelsInStrip = 2048;
+
     /// <summary>Rows from the bottom up, with premultiplied alpha.</summary>
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static void Paint(Sprite sprite, AtlasPatch patch)
     {
-        int count = patch.Width * patch.Height;
+        int rows = PixelsInStrip / patch.Width;
+        Parallel.For(0, (patch.Height + rows - 1) / rows, strip => PaintStrip(sprite, patch, strip * rows, Math.Min((strip + 1) * rows, patch.Height)));
+    }
+
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private static void PaintStrip(Sprite sprite, AtlasPatch patch, int firstRow, int endRow)
+    {
+        int count = patch.Width * (endRow - firstRow);
         (Vector4 Colour, float Distance)[] pixels = ArrayPool<(Vector4, float)>.Shared.Rent(count);
         pixels.AsSpan(0, count).Fill((Vector4.Zero, float.MaxValue));
         Vector2 pixelSize = sprite.Size / new Vector2(patch.Width, patch.Height);
         foreach (SpriteShape shape in sprite.Shapes)
         {
-            PaintShape(sprite, shape, pixels, patch.Width, pixelSize);
+            PaintShape(sprite, shape, pixels, patch.Width, firstRow, endRow, pixelSize);
         }
 
         Vector4 ink = sprite.Outline > 0f ? sprite.Ink.Premultiplied : Vector4.Zero;
         for (int i = 0; i < count; i++)
         {
             Vector4 outline = ink * Coverage(pixels[i].Distance - sprite.Outline, pixelSize.X * EdgePixels);
-            patch.Set(i % patch.Width, i / patch.Width, Over(pixels[i].Colour, outline));
+            patch.Set(i % patch.Width, firstRow + (i / patch.Width), Over(pixels[i].Colour, outline));
         }
 
         ArrayPool<(Vector4, float)>.Shared.Return(pixels);
     }
 
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    private static void PaintShape(Sprite sprite, SpriteShape shape, (Vector4 Colour, float Distance)[] pixels, int width, Vector2 pixelSize)
+    private static void PaintShape(
+        Sprite sprite, SpriteShape shape, (Vector4 Colour, float Distance)[] pixels, int width, int firstRow, int endRow, Vector2 pixelSize)
     {
         float edge = (pixelSize.X * EdgePixels) + shape.Blur;
         Vector2 half = sprite.Size / 2f;
@@ -43,7 +54,7 @@ internal static class SpriteRaster
         var first = Vector2.Round((Vector2.Max(reach.Min, -half) + half) / pixelSize);
         var end = Vector2.Round((Vector2.Min(reach.Max, half) + half) / pixelSize);
         Vector4 ink = shape.Outline > 0f ? sprite.Ink.Premultiplied : Vector4.Zero;
-        for (int y = (int)first.Y; y < (int)end.Y; y++)
+        for (int y = Math.Max((int)first.Y, firstRow); y < Math.Min((int)end.Y, endRow); y++)
         {
             float height = ((y + 0.5f) * pixelSize.Y) - half.Y;
             Vector4 fill = Color.Lerp(shape.FillTo ?? shape.Fill, shape.Fill, Maths.Fraction(bounds.Min.Y, bounds.Max.Y, height)).Premultiplied;
@@ -58,7 +69,7 @@ internal static class SpriteRaster
                     sameUntil = x + (int)((MathF.Abs(distance) - rim) / pixelSize.X);
                 }
 
-                ref (Vector4 Colour, float Distance) pixel = ref pixels[(y * width) + x];
+                ref (Vector4 Colour, float Distance) pixel = ref pixels[((y - firstRow) * width) + x];
                 if (shape.Erase)
                 {
                     pixel = (pixel.Colour * (1f - paint.W), MathF.Max(pixel.Distance, -distance));
