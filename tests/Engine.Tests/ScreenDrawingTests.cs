@@ -90,19 +90,27 @@ public sealed class ScreenDrawingTests
     }
 
     [Fact]
-    public void A_full_atlas_starts_afresh_and_goes_on_drawing()
+    public void A_full_atlas_makes_room_without_dropping_or_disturbing_what_is_on_screen()
     {
-        using TestHost game = Show("{rect: {size: 500}, components: {Image: }}");
-        Image image = Scenes.Find<Image>()!;
+        using TestHost game = Show("{rect: {size: 500}, components: {Image: }}, {rect: {size: 40}, components: {Image: {Sprite: Sprites/Disc}}}");
+        Image changing = Scenes.Find<Image>()!;
         var painter = new UiPainter(Host.Current);
-        for (int i = 0; i < 20; i++)
+        Sprite steady = game.Host.Options.Content.Require<Sprite>("Sprites/Disc");
+        Rect kept = painter.Atlas.Find(steady, 1f)!.Value;
+        painter.Atlas.Pending.Clear();
+        for (int i = 0; i < 40; i++)
         {
-            image.Sprite = new Sprite();
+            changing.Sprite = new Sprite();
             painter.Paint(null);
-            painter.Paint(null);
-            Assert.Equal(6, painter.Screens.Vertices.Length);
-            Assert.All(painter.Atlas.Pending, patch => Assert.True(Math.Max(patch.X + patch.OuterWidth, patch.Y + patch.OuterHeight) <= UiAtlas.Side));
+            Assert.Equal(12, painter.Screens.Vertices.Length);
+            Assert.Equal(kept, painter.Atlas.Find(steady, 1f));
         }
+
+        Assert.All(painter.Atlas.Pending, patch =>
+        {
+            Assert.True(Math.Max(patch.X + patch.OuterWidth, patch.Y + patch.OuterHeight) <= UiAtlas.Side);
+            Assert.False(patch.Area.Overlaps(new Rect(kept.Min * UiAtlas.Side, kept.Max * UiAtlas.Side)));
+        });
     }
 
     [Theory]

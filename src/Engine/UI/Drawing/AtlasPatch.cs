@@ -5,7 +5,8 @@ namespace Brellum.Engine;
 /// <summary>Freshly painted pixels on their way into the atlas, inside a clear frame that keeps neighbours apart.</summary>
 public sealed class AtlasPatch
 {
-    private const int Frame = 1;
+    internal const int Frame = 1;
+
     private const int BytesPerPixel = 4;
 
     internal AtlasPatch(int width, int height)

@@ -4,72 +4,56 @@ namespace Brellum.Engine;
 
 /// <summary>
 /// The one texture of all letters and sprites. Each is painted when it is first shown, a sprite at about the size at
-/// which it is shown. A full atlas starts afresh.
+/// which it is shown. When room runs out, the sprites that have been out of sight for longest give theirs up.
 /// </summary>
 public sealed class UiAtlas
 {
     public const int Side = 2048;
 
     private const float LongestSpriteSide = 512f;
-    private const int ShelfStep = 16;
 
-    /// <summary>Sprites beyond this much painting wait for the next frame.</summary>
+    /// <summary>A sprite that there is no time or no room for is drawn from a draft this small, so that it is never missing.</summary>
+    private const float LongestDraftSide = 64f;
+    private const int WhiteSpotSide = 3;
+
     private static readonly TimeSpan FrameBudget = TimeSpan.FromMilliseconds(8);
 
-    private readonly Dictionary<(Sprite Sprite, Vector2 Size), Rect> sprites = [];
-    private readonly Dictionary<Sprite, Rect> latestOfSprite = [];
+    private readonly AtlasGrid grid = new();
+    private readonly Dictionary<(Sprite Sprite, Vector2 Size), Painting> paintings = [];
+    private readonly Dictionary<Sprite, Painting> latestOfSprite = [];
     private readonly Dictionary<Glyph, Rect> glyphs = [];
-    private readonly List<(int Y, int Height, int Used)> shelves = [];
-    private readonly Stopwatch painting = new();
-    private bool needsReset = true;
+    private readonly Stopwatch timeSpent = new();
+    private long frame;
 
     internal UiAtlas()
     {
+        AtlasPatch spot = Reserve(new Vector2(WhiteSpotSide), out _)!;
+        spot.Pixels.AsSpan().Fill(byte.MaxValue);
+        White = Rect.Around(PlaceOf(spot).Center, Vector2.Zero);
     }
 
     /// <summary>What the renderer has yet to copy into its texture.</summary>
     public Queue<AtlasPatch> Pending { get; } = [];
 
     /// <summary>A spot of opaque white.</summary>
-    internal Rect White { get; private set; }
+    internal Rect White { get; }
 
     internal void BeginFrame()
     {
-        painting.Reset();
-        if (!needsReset)
-        {
-            return;
-        }
-
-        needsReset = false;
-        sprites.Clear();
-        latestOfSprite.Clear();
-        glyphs.Clear();
-        shelves.Clear();
-        const int SpotSide = 3;
-        AtlasPatch spot = Reserve(new Vector2(SpotSide))!;
-        spot.Pixels.AsSpan().Fill(byte.MaxValue);
-        White = Rect.Around(PlaceOf(spot).Center, Vector2.Zero);
+        frame++;
+        timeSpent.Reset();
     }
 
     /// <summary>Where the sprite is, as good as it can be had in this frame for so many pixels to one of its units.</summary>
     internal Rect? Find(Sprite sprite, float density)
     {
         Vector2 size = SpriteResolution.For(sprite, density, LongestSpriteSide);
-        if (sprites.TryGetValue((sprite, size), out Rect place))
-        {
-            return place;
-        }
-
-        if (painting.Elapsed > FrameBudget || Reserve(size) is not { } patch)
-        {
-            return latestOfSprite.TryGetValue(sprite, out place) ? place : null;
-        }
-
-        painting.Start();
-        SpriteRaster.Paint(sprite, patch);
-        painting.Stop();
-        return sprites[(sprite, size)] = latestOfSprite[sprite] = PlaceOf(patch);
+        Painting? painting = paintings.GetValueOrDefault((sprite, size))
+            ?? (timeSpent.Elapsed < FrameBudget ? Paint(sprite, size) : null)
+            ?? latestOfSprite.GetValueOrDefault(sprite)
+            ?? Draft(sprite, density);
+        painting?.LastShownInFrame = frame;
+        return painting?.Place;
     }
 
     internal Rect? Find(Glyph glyph)
@@ -79,40 +63,87 @@ public sealed class UiAtlas
             return place;
         }
 
-        if (Reserve(glyph.Field.Size * Glyph.FieldPixelsPerUnit) is not { } patch)
+        if (Reserve(glyph.Field.Size * Glyph.FieldPixelsPerUnit, out _) is not { } patch)
         {
             return null;
         }
 
-        painting.Start();
+        timeSpent.Start();
         glyph.Paint(patch);
-        painting.Stop();
+        timeSpent.Stop();
         return glyphs[glyph] = PlaceOf(patch);
     }
 
     private static Rect PlaceOf(AtlasPatch patch) => new(patch.Area.Min / Side, patch.Area.Max / Side);
 
-    private AtlasPatch? Reserve(Vector2 size)
+    private Painting? Draft(Sprite sprite, float density)
     {
-        var patch = new AtlasPatch((int)MathF.Ceiling(size.X), (int)MathF.Ceiling(size.Y));
-        int height = (patch.OuterHeight + ShelfStep - 1) / ShelfStep * ShelfStep;
-        int index = shelves.FindIndex(shelf => shelf.Height >= height && shelf.Height < 2 * height && shelf.Used + patch.OuterWidth <= Side);
-        if (index < 0)
-        {
-            int top = shelves is [.., var last] ? last.Y + last.Height : 0;
-            if (top + height > Side)
-            {
-                needsReset = true;
-                return null;
-            }
+        Vector2 size = SpriteResolution.For(sprite, density, LongestDraftSide);
+        return paintings.GetValueOrDefault((sprite, size)) ?? Paint(sprite, size);
+    }
 
-            index = shelves.Count;
-            shelves.Add((top, height, 0));
+    private Painting? Paint(Sprite sprite, Vector2 size)
+    {
+        if (Reserve(size, out AtlasGrid.Plot plot) is not { } patch)
+        {
+            return null;
         }
 
-        (patch.X, patch.Y) = (shelves[index].Used, shelves[index].Y);
-        shelves[index] = shelves[index] with { Used = patch.X + patch.OuterWidth };
+        timeSpent.Start();
+        SpriteRaster.Paint(sprite, patch);
+        timeSpent.Stop();
+        return paintings[(sprite, size)] = latestOfSprite[sprite] = new Painting(sprite, size, plot, PlaceOf(patch));
+    }
+
+    private AtlasPatch? Reserve(Vector2 size, out AtlasGrid.Plot plot)
+    {
+        (int width, int height) = ((int)MathF.Ceiling(size.X), (int)MathF.Ceiling(size.Y));
+        AtlasGrid.Plot? taken;
+        do
+        {
+            taken = grid.Take(width + (2 * AtlasPatch.Frame), height + (2 * AtlasPatch.Frame));
+        }
+        while (taken is null && TryForgetStalest());
+
+        plot = taken ?? default;
+        if (taken is null)
+        {
+            return null;
+        }
+
+        var patch = new AtlasPatch(width, height);
+        (patch.X, patch.Y) = plot.FirstPixel;
         Pending.Enqueue(patch);
         return patch;
+    }
+
+    /// <summary>Spares what the last frame showed, which this one may yet come to.</summary>
+    private bool TryForgetStalest()
+    {
+        Painting? stalest = null;
+        foreach (Painting painting in paintings.Values)
+        {
+            stalest = painting.LastShownInFrame < (stalest?.LastShownInFrame ?? frame - 1) ? painting : stalest;
+        }
+
+        if (stalest is null)
+        {
+            return false;
+        }
+
+        grid.Release(stalest.Plot);
+        paintings.Remove((stalest.Sprite, stalest.Size));
+        if (ReferenceEquals(latestOfSprite.GetValueOrDefault(stalest.Sprite), stalest))
+        {
+            latestOfSprite.Remove(stalest.Sprite);
+        }
+
+        return true;
+    }
+
+    /// <summary>A sprite at one size.</summary>
+    private sealed record Painting(Sprite Sprite, Vector2 Size, AtlasGrid.Plot Plot, Rect Place)
+    {
+        public long LastShownInFrame { get; set; }
     }
 }
