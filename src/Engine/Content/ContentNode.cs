@@ -11,7 +11,12 @@ internal abstract record ContentNode(string File, int Line)
 
     public List<ContentNode> AsList() => (this as Sequence)?.Items ?? throw Fault("Expected a list.");
 
-    public Mapping AsMapping() => this as Mapping ?? (this is Scalar { IsNothing: true } ? new Mapping(File, Line, []) : throw Fault("Expected names with values."));
+    public Mapping AsMapping() => this switch
+    {
+        Mapping mapping => mapping,
+        Scalar { IsNothing: true } => new Mapping(File, Line, []),
+        _ => throw Fault("Expected names with values."),
+    };
 
     public double AsNumber() => double.TryParse(AsText(), NumberStyles.Float, CultureInfo.InvariantCulture, out double number) && double.IsFinite(number)
         ? number

@@ -14,16 +14,29 @@ internal static class RectReader
             }
 
             Vector2 pair = ValueBinder.ReadVector(value, 2).AsVector2();
-            _ = key.Text switch
+            switch (key.Text)
             {
-                "anchor" => rect.AnchorMin = rect.AnchorMax = rect.Pivot = pair,
-                "anchorMin" => rect.AnchorMin = pair,
-                "anchorMax" => rect.AnchorMax = pair,
-                "pivot" => rect.Pivot = pair,
-                "position" => rect.AnchoredPosition = pair,
-                "size" => rect.SizeDelta = pair,
-                _ => throw key.Fault($"A rect has no '{key.Text}'. It has: anchor, anchorMin, anchorMax, pivot, position, size, fill."),
-            };
+                case "anchor":
+                    rect.AnchorMin = rect.AnchorMax = rect.Pivot = pair;
+                    break;
+                case "anchorMin":
+                    rect.AnchorMin = pair;
+                    break;
+                case "anchorMax":
+                    rect.AnchorMax = pair;
+                    break;
+                case "pivot":
+                    rect.Pivot = pair;
+                    break;
+                case "position":
+                    rect.AnchoredPosition = pair;
+                    break;
+                case "size":
+                    rect.SizeDelta = pair;
+                    break;
+                default:
+                    throw key.Fault($"A rect has no '{key.Text}'. It has: anchor, anchorMin, anchorMax, pivot, position, size, fill.");
+            }
         }
     }
 

@@ -18,7 +18,10 @@ internal sealed class TemplateBuilder(ContentLibrary library, Random dice)
         ContentNode.Mapping? parameters = document["params"]?.AsMapping();
         foreach ((ContentNode.Scalar name, _) in arguments?.Entries ?? [])
         {
-            _ = parameters?[name.Text] ?? throw name.Fault($"{document.File} has no parameter '{name.Text}'.");
+            if (parameters?[name.Text] is null)
+            {
+                throw name.Fault($"{document.File} has no parameter '{name.Text}'.");
+            }
         }
 
         foreach ((ContentNode.Scalar name, ContentNode fallback) in parameters?.Entries ?? [])
@@ -96,7 +99,9 @@ internal sealed class TemplateBuilder(ContentLibrary library, Random dice)
         }
 
         string? id = node["id"] is { } written ? scope.Fill(written) : null;
-        (SceneObject target, IdTable? inner) = node["use"] is { } use ? BuildNested(scope.Evaluate(use), node, scope, parent) : (CreateObject(node, parent), null);
+        (SceneObject target, IdTable? inner) = node["use"] is { } use
+            ? BuildNested(scope.Evaluate(use), node, scope, parent)
+            : (CreateObject(node, parent), null);
         target.Name = id ?? fileName ?? target.Name;
         if (id is not null)
         {

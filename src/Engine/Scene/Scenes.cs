@@ -28,23 +28,36 @@ public static class Scenes
     public static T? Find<T>() where T : class => Host.Current.Stage.FindAll<T>() is [var first, ..] ? first : null;
 
     /// <summary>The first active object with this tag. Walks the whole scene.</summary>
-    public static SceneObject? FindWithTag(string tag) => FindWithTag(Host.Current.Stage.Roots, root => root, tag);
-
-    /// <summary>Loads a scene in the background to replace the running one.</summary>
-    public static SceneLoad LoadAsync(int buildIndex) => Host.Current.LoadScene(buildIndex);
-
-    private static SceneObject? FindWithTag<T>(IReadOnlyList<T> nodes, Func<T, SceneObject> objectOf, string tag)
+    public static SceneObject? FindWithTag(string tag)
     {
-        foreach (T node in nodes)
+        foreach (SceneObject root in Host.Current.Stage.Roots)
         {
-            SceneObject candidate = objectOf(node);
-            if (candidate.IsActive && (candidate.HasTag(tag) ? candidate : FindWithTag(candidate.Transform.Children, child => child.SceneObject, tag)) is { } found)
+            if (FindWithTag(root, tag) is { } found)
             {
                 return found;
             }
         }
 
         return null;
+    }
+
+    /// <summary>Loads a scene in the background to replace the running one.</summary>
+    public static SceneLoad LoadAsync(int buildIndex) => Host.Current.LoadScene(buildIndex);
+
+    private static SceneObject? FindWithTag(SceneObject top, string tag)
+    {
+        if (!top.IsActive)
+        {
+            return null;
+        }
+
+        SceneObject? found = top.HasTag(tag) ? top : null;
+        for (int i = 0; found is null && i < top.Transform.Children.Count; i++)
+        {
+            found = FindWithTag(top.Transform.Children[i].SceneObject, tag);
+        }
+
+        return found;
     }
 
     private static SceneObject Place(SceneObject copy, Vector3 position, Quaternion rotation, Transform? parent)

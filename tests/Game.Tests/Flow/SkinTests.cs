@@ -10,23 +10,23 @@ public sealed class SkinTests
         using var game = TestGame.Launch();
         SkinShopGUI shop = game.Open<SkinShopGUI>("Shop");
         List<SkinItem> cards = shop.SceneObject.GetComponentsInChildren<SkinItem>();
-        (SkinItem first, SkinItem last) = (cards[0], cards[^1]);
+        (SkinItem first, SkinItem other) = (cards[0], cards[3]);
         string[] states = ["locked", "Watch", "Use", "using"];
         string[] Shown(SkinItem card) => Array.FindAll(states, name => game.Shows(card, name));
-        Assert.Equal(["locked", "Watch"], Shown(last));
+        Assert.Equal(["locked", "Watch"], Shown(other));
 
-        game.Click(last, "Watch");
-        game.WatchAd("get_skin_" + last.HoldingData.ID);
-        Assert.Equal(["using"], Shown(last));
+        game.Click(other, "Watch");
+        game.WatchAd("get_skin_" + other.HoldingData.ID);
+        Assert.Equal(["using"], Shown(other));
         Assert.Equal(["Use"], Shown(first));
-        Assert.Equal(last.HoldingData.ID, Store.GetString("using_item_skins"));
+        Assert.Equal(other.HoldingData.ID, Store.GetString("using_item_skins"));
         game.Click(first, "Use");
-        Assert.Equal(["Use"], Shown(last));
+        Assert.Equal(["Use"], Shown(other));
         Assert.Equal(first.HoldingData.ID, Store.GetString("using_item_skins"));
         game.Click(shop, "close");
         game.AssertInPlay();
         Assert.Single(game.Analytics.Named("click_shop_button"));
-        Assert.Equal([$"own id={last.HoldingData.ID}"], game.Analytics.Named("own"));
+        Assert.Equal([$"own id={other.HoldingData.ID}"], game.Analytics.Named("own"));
 
         using TestGame again = game.Relaunch();
         Assert.True(again.Shows(again.Open<SkinShopGUI>("Shop"), "Use"));
