@@ -26,14 +26,7 @@ internal static class HeadStart
     {
         List<string> paths = [options.InputMap!, options.Typeface, .. options.Scenes];
         Array.ForEach(ContentFolders, folder => paths.AddRange(options.Content.ListPaths(folder)));
-        try
-        {
-            paths.ForEach(path => options.Content.Find<Entity>(path));
-        }
-        catch (ContentException)
-        {
-            // The fault comes up again when the game asks for the file.
-        }
+        options.Content.Preload(paths);
     }
 
     private static void Compile(Assembly[] assemblies)

@@ -43,7 +43,6 @@ internal static class Program
 
     private static void Play(CommandLine flags, Func<bool>? afterFrame)
     {
-        NativeHeap.KeepSmall();
         using var quit = new QuitSignals();
         var content = new ContentLibrary([Path.Combine(AppContext.BaseDirectory, "content")], BrellumGame.Assemblies);
         HostOptions options = BrellumGame.CreateOptions(content);

@@ -79,6 +79,18 @@ public sealed class ContentLibrary
 
     internal static string FileName(string path) => $"content/{path}{Extension}";
 
+    /// <summary>Loads files before they are asked for. It stops at a broken one, whose fault comes up again then.</summary>
+    public void Preload(List<string> paths)
+    {
+        try
+        {
+            paths.ForEach(path => Load(path));
+        }
+        catch (ContentException)
+        {
+        }
+    }
+
     internal static Entity? Narrow(Entity entity, Type type)
     {
         if (type.IsInstanceOfType(entity))
