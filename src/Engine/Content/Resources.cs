@@ -7,19 +7,32 @@ public static class Resources
     public static T? Load<T>(string path) where T : Entity => Guard(Host.Current, content => content.Find<T>(path));
 
     /// <summary>Loads something that the game cannot do without: its absence is a content fault too.</summary>
-    public static ResourceRequest<T> RequireAsync<T>(string path) where T : Entity
+    public static ResourceRequest<T> RequireAsync<T>(string path) where T : Entity => Request(content => content.Require<T>(path));
+
+    /// <summary>Begins to load in the background what will soon be asked for.</summary>
+    public static void Preload(List<string> paths)
+    {
+        ContentLibrary content = Host.Current.Options.Content;
+        Host.Current.RunInBackground(() => content.Preload(paths));
+    }
+
+    public static void ReleaseUnused() => Host.Current.Options.Content.ReleaseUnused();
+
+    /// <summary>A copy of a scene, ready to come to life.</summary>
+    internal static ResourceRequest<SceneObject> CopySceneAsync(string path) =>
+        Request(content => HierarchyCopier.Copy(content.Require<SceneObject>(path)));
+
+    private static ResourceRequest<T> Request<T>(Func<ContentLibrary, T> load) where T : Entity
     {
         Host host = Host.Current;
         var request = new ResourceRequest<T>();
         host.RunInBackground(() =>
         {
-            T? asset = Guard(host, content => content.Require<T>(path));
+            T? asset = Guard(host, load);
             host.MainThread.Post(() => (request.Asset, request.IsDone) = (asset, true));
         });
         return request;
     }
-
-    public static void ReleaseUnused() => Host.Current.Options.Content.ReleaseUnused();
 
     private static T? Guard<T>(Host host, Func<ContentLibrary, T?> load) where T : Entity
     {

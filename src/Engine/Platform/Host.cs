@@ -175,14 +175,14 @@ public sealed class Host : IDisposable
         }
     }
 
-    internal SceneLoad LoadScene(int buildIndex) => sceneLoad = new SceneLoad(Resources.RequireAsync<SceneObject>(Options.Scenes[buildIndex]));
+    internal SceneLoad LoadScene(int buildIndex) => sceneLoad = new SceneLoad(Resources.CopySceneAsync(Options.Scenes[buildIndex]));
 
     private void ActivateLoadedScene()
     {
         if (sceneLoad is { AllowActivation: true, Request.Asset: { } scene } load)
         {
             sceneLoad = null;
-            Stage.ReplaceScene(HierarchyCopier.Copy(scene));
+            Stage.ReplaceScene(scene);
             load.IsDone = true;
         }
     }

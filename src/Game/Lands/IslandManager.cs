@@ -121,6 +121,7 @@ public sealed class IslandManager : Singleton<IslandManager>
             GUIController.Ins.Open<LoadWorldGUI>();
         }
 
+        Resources.Preload([SurfacePath(world), .. world.Datas.ConvertAll(LandPath)]);
         yield return Wait.Seconds(LoadMarginSeconds);
         yield return Wait.For(IELoadContent(world));
         yield return Wait.Seconds(LoadMarginSeconds);
@@ -176,6 +177,10 @@ public sealed class IslandManager : Singleton<IslandManager>
         StartRoutine(IEStartUp());
     }
 
+    private static string SurfacePath(WorldDatas world) => "Surfaces/Surface " + world.Name;
+
+    private static string LandPath(IslandData land) => "Islands/" + land.AssetName;
+
     private static void TakePlayerOffCarriers() => Player.Transform.SetParent(GameManager.Ins.Transform);
 
     /// <summary>New lands appear around the waiting player, who must not enter them or touch their checkpoints and gates.</summary>
@@ -213,7 +218,7 @@ public sealed class IslandManager : Singleton<IslandManager>
         surface = null;
         if (world.HasSurface)
         {
-            yield return Wait.For(IELoad<SceneObject>("Surfaces/Surface " + world.Name, template => surface = Scenes.Instantiate(template, Transform)));
+            yield return Wait.For(IELoad<SceneObject>(SurfacePath(world), template => surface = Scenes.Instantiate(template, Transform)));
         }
 
         foreach (Island land in lands)
@@ -225,7 +230,7 @@ public sealed class IslandManager : Singleton<IslandManager>
         lands.Clear();
         foreach (IslandData data in world.Datas)
         {
-            yield return Wait.For(IELoad<Island>("Islands/" + data.AssetName, template => Place(template, data)));
+            yield return Wait.For(IELoad<Island>(LandPath(data), template => Place(template, data)));
             yield return Wait.Seconds(SecondsPerLand);
             OnUpdateLoadingProgress?.Invoke((float)lands.Count / world.Datas.Count);
         }

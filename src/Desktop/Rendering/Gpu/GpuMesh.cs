@@ -9,7 +9,7 @@ public sealed unsafe class GpuMesh : IDisposable
     private const int SignedByte = 0x1400;
     private const int UnsignedByte = 0x1401;
     private const int Float = 0x1406;
-    private const float Headroom = 1.3f;
+    private const float Headroom = 1.15f;
 
     private readonly uint array;
     private readonly uint vertexBuffer;

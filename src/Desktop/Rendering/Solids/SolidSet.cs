@@ -1,5 +1,3 @@
-using System.Threading;
-
 namespace Brellum.Desktop;
 
 /// <summary>The running solids of a host. Those that stand still settle into batches; the others stay loose.</summary>
@@ -7,7 +5,6 @@ internal sealed class SolidSet : IDisposable
 {
     private readonly Dictionary<Solid, TrackedSolid> tracked = [];
     private readonly Dictionary<BatchKey, SolidBatch> batches = [];
-    private readonly HashSet<SolidMeshes> knownMeshes = [];
     private readonly Action<TrackedSolid> loosen;
 
     public SolidSet() => loosen = Loosen;
@@ -25,10 +22,7 @@ internal sealed class SolidSet : IDisposable
         Loosen(tracked[solid] = new TrackedSolid(solid, loosen));
 
         // A world loads out of sight, and then all its shapes are wanted in one frame.
-        if (knownMeshes.Add(solid.Meshes))
-        {
-            ThreadPool.QueueUserWorkItem(static meshes => meshes.BuildAll(), solid.Meshes, preferLocal: false);
-        }
+        solid.Meshes.Prepare();
     }
 
     public void NoteChange(Solid solid) => Loosen(tracked[solid]);

@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Threading;
 
 namespace Brellum.Engine;
 
@@ -7,24 +8,46 @@ public sealed class SolidMeshes
 {
     public const int Levels = 4;
 
-    private static readonly ConcurrentDictionary<SolidForm, SolidMeshes> ByForm = new();
+    // Held weakly, so that the shapes of a world go with it.
+    private static readonly ConcurrentDictionary<SolidForm, WeakReference<SolidMeshes>> ByForm = new();
 
     private readonly TriangleMesh?[] levels = new TriangleMesh?[Levels];
     private readonly SolidForm form;
+    private bool isPrepared;
 
     private SolidMeshes(SolidForm form) => this.form = form;
 
     public TriangleMesh this[int level] => levels[level] ??= Build(level);
 
-    public void BuildAll()
+    /// <summary>Makes every level in the background.</summary>
+    public void Prepare()
+    {
+        if (!isPrepared)
+        {
+            isPrepared = true;
+            ThreadPool.QueueUserWorkItem(static meshes => meshes.BuildAll(), this, preferLocal: false);
+        }
+    }
+
+    internal static SolidMeshes Of(SolidForm form)
+    {
+        form = form.Canonical();
+        if (!ByForm.TryGetValue(form, out WeakReference<SolidMeshes>? known) || !known.TryGetTarget(out SolidMeshes? meshes))
+        {
+            meshes = new SolidMeshes(form);
+            ByForm[form] = new WeakReference<SolidMeshes>(meshes);
+        }
+
+        return meshes;
+    }
+
+    private void BuildAll()
     {
         for (int level = 0; level < Levels; level++)
         {
             levels[level] ??= Build(level);
         }
     }
-
-    internal static SolidMeshes Of(SolidForm form) => ByForm.GetOrAdd(form.Canonical(), static form => new SolidMeshes(form));
 
     private TriangleMesh Build(int level)
     {

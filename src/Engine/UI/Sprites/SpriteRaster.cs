@@ -1,4 +1,3 @@
-using System.Buffers;
 using System.Runtime.CompilerServices;
 using System.Threading.Tasks;
 
@@ -24,8 +23,8 @@ internal static class SpriteRaster
     private static void PaintStrip(Sprite sprite, AtlasPatch patch, int firstRow, int endRow)
     {
         int count = patch.Width * (endRow - firstRow);
-        (Vector4 Colour, float Distance)[] pixels = ArrayPool<(Vector4, float)>.Shared.Rent(count);
-        pixels.AsSpan(0, count).Fill((Vector4.Zero, float.MaxValue));
+        Span<(Vector4 Colour, float Distance)> pixels = stackalloc (Vector4, float)[count];
+        pixels.Fill((Vector4.Zero, float.MaxValue));
         Vector2 pixelSize = sprite.Size / new Vector2(patch.Width, patch.Height);
         foreach (SpriteShape shape in sprite.Shapes)
         {
@@ -38,13 +37,11 @@ internal static class SpriteRaster
             Vector4 outline = ink * Coverage(pixels[i].Distance - sprite.Outline, pixelSize.X * EdgePixels);
             patch.Set(i % patch.Width, firstRow + (i / patch.Width), Over(pixels[i].Colour, outline));
         }
-
-        ArrayPool<(Vector4, float)>.Shared.Return(pixels);
     }
 
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static void PaintShape(
-        Sprite sprite, SpriteShape shape, (Vector4 Colour, float Distance)[] pixels, int width, int firstRow, int endRow, Vector2 pixelSize)
+        Sprite sprite, SpriteShape shape, Span<(Vector4 Colour, float Distance)> pixels, int width, int firstRow, int endRow, Vector2 pixelSize)
     {
         float edge = (pixelSize.X * EdgePixels) + shape.Blur;
         Vector2 half = sprite.Size / 2f;
