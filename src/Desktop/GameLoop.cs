@@ -19,9 +19,9 @@ public sealed class GameLoop : IDisposable
         this.window = window;
         this.host = host;
         mouse = new Mouse(host.Pointers);
-        Renderer = new FrameRenderer(host);
         host.Display.Size = window.Size;
         host.Display.RefreshRate = window.RefreshRate;
+        Renderer = new FrameRenderer(host);
         host.Drawing += Renderer.Draw;
     }
 

@@ -108,8 +108,8 @@ public sealed class ScreenDrawingTests
 
         Assert.All(painter.Atlas.Pending, patch =>
         {
-            Assert.True(Math.Max(patch.X + patch.OuterWidth, patch.Y + patch.OuterHeight) <= UiAtlas.Side);
-            Assert.False(patch.Area.Overlaps(new Rect(kept.Min * UiAtlas.Side, kept.Max * UiAtlas.Side)));
+            Assert.True(Math.Max(patch.X + patch.OuterWidth, patch.Y + patch.OuterHeight) <= painter.Atlas.Side);
+            Assert.False(patch.Area.Overlaps(new Rect(kept.Min * painter.Atlas.Side, kept.Max * painter.Atlas.Side)));
         });
     }
 

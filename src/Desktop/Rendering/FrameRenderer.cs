@@ -25,6 +25,8 @@ public sealed class FrameRenderer : IDisposable
     {
         Raylib.BeginDrawing();
         World.Stream.BeginFrame();
+
+        // Nothing holds up the first picture.
         if (host.Clock.FrameCount > 1)
         {
             World.Rehearsal.Advance();

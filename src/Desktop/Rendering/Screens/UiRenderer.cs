@@ -6,16 +6,23 @@ namespace Brellum.Desktop;
 /// <param name="findPicture">The texture of a rendered sprite, bottom row first and premultiplied; none while it is not ready.</param>
 internal sealed unsafe class UiRenderer(Host host, Func<RenderedPicture, uint?> findPicture) : IDisposable
 {
-    private readonly UiPainter painter = new(host);
     private readonly ShaderProgram shader = new("ui.vert", "ui.frag");
     private readonly UiMesh worldMesh = new();
     private readonly UiMesh screenMesh = new();
-    private readonly uint atlas = CreateAtlas();
+    private UiPainter painter = new(host);
+    private uint atlas = CreateAtlas(UiAtlas.SideFor(host.Display.Size));
 
     public void Draw()
     {
         Viewpoint? view = host.Graphics.MainCamera?.Viewpoint;
         Vector2 windowSize = host.Display.Size;
+        if (UiAtlas.SideFor(windowSize) > painter.Atlas.Side)
+        {
+            Rlgl.UnloadTexture(atlas);
+            painter = new UiPainter(host);
+            atlas = CreateAtlas(painter.Atlas.Side);
+        }
+
         painter.Paint(view);
         while (painter.Atlas.Pending.TryDequeue(out AtlasPatch? patch))
         {
@@ -55,9 +62,9 @@ internal sealed unsafe class UiRenderer(Host host, Func<RenderedPicture, uint?> 
         Rlgl.UnloadTexture(atlas);
     }
 
-    private static uint CreateAtlas()
+    private static uint CreateAtlas(int side)
     {
-        uint id = Rlgl.LoadTexture(null, UiAtlas.Side, UiAtlas.Side, PixelFormat.UncompressedR8G8B8A8, 1);
+        uint id = Rlgl.LoadTexture(null, side, side, PixelFormat.UncompressedR8G8B8A8, 1);
         var texture = new Texture2D { Id = id, Mipmaps = 1 };
         Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
         Raylib.SetTextureWrap(texture, TextureWrap.Clamp);

@@ -1,17 +1,17 @@
 namespace Brellum.Engine;
 
 /// <summary>Which cells of the atlas are taken, as one bit for each. Hands out rectangles of them and takes them back.</summary>
-internal sealed class AtlasGrid
+internal sealed class AtlasGrid(int side)
 {
     private const int Cells = 128;
-    private const int CellSide = UiAtlas.Side / Cells;
 
+    private readonly int cellSide = side / Cells;
     private readonly UInt128[] rows = new UInt128[Cells];
 
     /// <summary>Takes the first free rectangle that holds so many pixels.</summary>
     public Plot? Take(int pixelsWide, int pixelsHigh)
     {
-        (int width, int height) = ((pixelsWide + CellSide - 1) / CellSide, (pixelsHigh + CellSide - 1) / CellSide);
+        (int width, int height) = ((pixelsWide + cellSide - 1) / cellSide, (pixelsHigh + cellSide - 1) / cellSide);
         for (int row = 0; row + height <= Cells; row++)
         {
             UInt128 free = UInt128.MaxValue;
@@ -39,6 +39,8 @@ internal sealed class AtlasGrid
 
     public void Release(Plot plot) => Flip(plot);
 
+    public (int X, int Y) FirstPixelOf(Plot plot) => (plot.Column * cellSide, plot.Row * cellSide);
+
     private void Flip(Plot plot)
     {
         UInt128 span = (UInt128.MaxValue >> (Cells - plot.Width)) << plot.Column;
@@ -49,8 +51,5 @@ internal sealed class AtlasGrid
     }
 
     /// <summary>A rectangle of cells.</summary>
-    public readonly record struct Plot(int Column, int Row, int Width, int Height)
-    {
-        public (int X, int Y) FirstPixel => (Column * CellSide, Row * CellSide);
-    }
+    public readonly record struct Plot(int Column, int Row, int Width, int Height);
 }

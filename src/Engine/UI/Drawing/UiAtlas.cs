@@ -8,8 +8,9 @@ namespace Brellum.Engine;
 /// </summary>
 public sealed class UiAtlas
 {
-    public const int Side = 2048;
-
+    private const int SmallSide = 1536;
+    private const int LargeSide = 2048;
+    private const float MostPixelsOfSmallWindow = 1366f * 768f;
     private const float LongestSpriteSide = 512f;
 
     /// <summary>A sprite that there is no time or no room for is drawn from a draft this small, so that it is never missing.</summary>
@@ -18,25 +19,32 @@ public sealed class UiAtlas
 
     private static readonly TimeSpan FrameBudget = TimeSpan.FromMilliseconds(8);
 
-    private readonly AtlasGrid grid = new();
+    private readonly AtlasGrid grid;
     private readonly Dictionary<(Sprite Sprite, Vector2 Size), Painting> paintings = [];
     private readonly Dictionary<Sprite, Painting> latestOfSprite = [];
     private readonly Dictionary<Glyph, Rect> glyphs = [];
     private readonly Stopwatch timeSpent = new();
     private long frame;
 
-    internal UiAtlas()
+    internal UiAtlas(Vector2 windowSize)
     {
+        Side = SideFor(windowSize);
+        grid = new AtlasGrid(Side);
         AtlasPatch spot = Reserve(new Vector2(WhiteSpotSide), out _)!;
         spot.Pixels.AsSpan().Fill(byte.MaxValue);
         White = Rect.Around(PlaceOf(spot).Center, Vector2.Zero);
     }
+
+    public int Side { get; }
 
     /// <summary>What the renderer has yet to copy into its texture.</summary>
     public Queue<AtlasPatch> Pending { get; } = [];
 
     /// <summary>A spot of opaque white.</summary>
     internal Rect White { get; }
+
+    /// <summary>A small window shows small sprites, and is spared the memory for large ones.</summary>
+    public static int SideFor(Vector2 windowSize) => windowSize.X * windowSize.Y > MostPixelsOfSmallWindow ? LargeSide : SmallSide;
 
     internal void BeginFrame()
     {
@@ -74,7 +82,7 @@ public sealed class UiAtlas
         return glyphs[glyph] = PlaceOf(patch);
     }
 
-    private static Rect PlaceOf(AtlasPatch patch) => new(patch.Area.Min / Side, patch.Area.Max / Side);
+    private Rect PlaceOf(AtlasPatch patch) => new(patch.Area.Min / Side, patch.Area.Max / Side);
 
     private Painting? Draft(Sprite sprite, float density)
     {
@@ -112,7 +120,7 @@ public sealed class UiAtlas
         }
 
         var patch = new AtlasPatch(width, height);
-        (patch.X, patch.Y) = plot.FirstPixel;
+        (patch.X, patch.Y) = grid.FirstPixelOf(plot);
         Pending.Enqueue(patch);
         return patch;
     }

@@ -12,11 +12,12 @@ public sealed class UiPainter
         // Loaded now, because the first text would otherwise wait behind a scene that is loading in the background.
         Typeface face = host.Options.Content.Require<Typeface>(host.Options.Typeface);
         ui = host.Ui;
+        Atlas = new UiAtlas(host.Display.Size);
         canvases = new CanvasPainter(Screens, Atlas, face);
         signs = new WorldSignPainter(World, Atlas, face);
     }
 
-    public UiAtlas Atlas { get; } = new();
+    public UiAtlas Atlas { get; }
 
     /// <summary>Texts and sprites that stand in the scene, in world coordinates.</summary>
     public UiDrawList World { get; } = new();
