@@ -36,7 +36,7 @@ public sealed class FrameRenderer : IDisposable
         RenderTarget.UseWindow();
         if (host.Graphics.MainCamera is { } camera)
         {
-            World.Draw(camera);
+            World.Draw(camera.Viewpoint);
         }
         else
         {

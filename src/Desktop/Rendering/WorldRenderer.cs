@@ -9,6 +9,9 @@ public sealed class WorldRenderer : IDisposable
     /// <summary>The scale (see <see cref="SceneView.ScaleAt"/>) whose detail is enough for a shadow.</summary>
     private const float CasterScale = 0.028f;
 
+    /// <summary>After a leap of the eye, what is farther off follows in the next few frames.</summary>
+    private const int VerticesMergedInFrame = 12_000;
+
     private readonly Host host;
     private readonly SolidSet solids = new();
     private readonly List<SolidBatch> visibleBatches = [];
@@ -16,6 +19,7 @@ public sealed class WorldRenderer : IDisposable
     private readonly SolidPainter painter;
     private readonly SkyPainter sky;
     private readonly MarkPainter marks;
+    private int mergedVertices;
 
     public WorldRenderer(Host host)
     {
@@ -29,6 +33,7 @@ public sealed class WorldRenderer : IDisposable
         sky.Enrol(Rehearsal, View);
         painter.Enrol(Rehearsal, View);
         studio.Enrol(Rehearsal);
+        Rehearsal.Add(DrawUnseen);
         solids.CastersChanged += painter.Shadows.NoteChange;
         host.Graphics.Shown += Show;
         host.Graphics.Hidden += Hide;
@@ -45,15 +50,16 @@ public sealed class WorldRenderer : IDisposable
     internal Rehearsal Rehearsal { get; }
 
     /// <summary>Draws into the window, and leaves the depth of what is opaque there for later passes.</summary>
-    public void Draw(Camera camera)
+    public void Draw(Viewpoint viewpoint)
     {
-        View.Set(camera.Viewpoint, host.Graphics.SkyMaterial, host.Graphics.FogColor, host.Clock.Time);
+        View.Set(viewpoint, host.Graphics.SkyMaterial, host.Graphics.FogColor, host.Clock.Time);
         solids.Update();
         UpdateShadows();
         RenderTarget.UseWindow();
         DrawState.Clear(Vertex.Channels(View.FogColor));
 
         // Near things come first and the sky last, so that few pixels are shaded twice.
+        GpuQueue.Start();
         DrawLoose();
         DrawBatches();
         painter.DrawOpaqueMaterials(View);
@@ -74,6 +80,9 @@ public sealed class WorldRenderer : IDisposable
         sky.Dispose();
         Stream.Dispose();
     }
+
+    /// <summary>The frame's own picture is drawn over this one.</summary>
+    private void DrawUnseen() => Draw(new Viewpoint(Vector3.Zero, Quaternion.Identity, FieldOfView: 60f, Aspect: 1f));
 
     private void Show(Visual visual)
     {
@@ -152,7 +161,9 @@ public sealed class WorldRenderer : IDisposable
         }
 
         visibleBatches.Sort(static (a, b) => a.Key.IsBroad == b.Key.IsBroad ? a.Distance.CompareTo(b.Distance) : a.Key.IsBroad ? 1 : -1);
+        mergedVertices = 0;
         DrawBatches(withShadows: true);
+        GpuQueue.Start();
         DrawBatches(withShadows: false);
         visibleBatches.Clear();
     }
@@ -162,10 +173,17 @@ public sealed class WorldRenderer : IDisposable
         painter.UsePlain(View, withShadows);
         foreach (SolidBatch batch in visibleBatches)
         {
-            if (painter.Shadows.FallOn(batch.Bounds) == withShadows)
+            if (painter.Shadows.FallOn(batch.Bounds) != withShadows)
             {
-                batch.Draw(View, Stream.Geometry, Stream.Count);
+                continue;
             }
+
+            if (batch.HasChanged || (mergedVertices < VerticesMergedInFrame && !batch.Suits(View)))
+            {
+                mergedVertices += batch.Merge(View, Stream.Geometry);
+            }
+
+            batch.Draw(Stream.Count);
         }
     }
 }

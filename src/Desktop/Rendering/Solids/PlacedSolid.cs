@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 
 namespace Brellum.Desktop;
@@ -54,6 +55,8 @@ internal readonly struct PlacedSolid
         return bulk * scale >= SmallestShare ? meshes[level] : null;
     }
 
+    // A whole world goes through here on first sight, before the runtime would have found it worth optimising.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void AddTo(Geometry geometry, float scale)
     {
         if (MeshAt(scale) is not { } mesh)

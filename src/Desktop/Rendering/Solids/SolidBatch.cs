@@ -17,7 +17,6 @@ internal sealed class SolidBatch(BatchKey key) : IDisposable
     private int meshCount;
     private Vector3 eye;
     private float lens;
-    private bool isStale;
 
     public BatchKey Key => key;
 
@@ -28,38 +27,39 @@ internal sealed class SolidBatch(BatchKey key) : IDisposable
     /// <summary>From the eye of the view that is being drawn.</summary>
     public float Distance { get; set; }
 
+    /// <summary>The mesh shows other solids than the batch now has.</summary>
+    public bool HasChanged { get; private set; }
+
+    private bool HasMesh => lens != 0f;
+
     public void Add(TrackedSolid solid)
     {
         Bounds = Members.Count == 0 ? solid.Placed.Bounds : Bounds.With(solid.Placed.Bounds);
         Members.Add(solid);
-        isStale = true;
+        HasChanged = HasMesh;
     }
 
     public void Remove(TrackedSolid solid)
     {
         Members.Remove(solid);
-        isStale = true;
+        HasChanged = HasMesh;
     }
 
-    /// <param name="scratch">Empty, and left so.</param>
-    public void Draw(SceneView view, Geometry scratch, DrawCount count)
-    {
-        if (isStale || lens != view.ScaleAt(1f) || Vector3.Distance(eye, view.Eye) > NearSlack + (SlackShare * Distance))
-        {
-            Merge(view, scratch);
-        }
+    public bool Suits(SceneView view) => lens == view.ScaleAt(1f) && Vector3.Distance(eye, view.Eye) < NearSlack + (SlackShare * Distance);
 
+    public void Draw(DrawCount count)
+    {
         for (int i = 0; i < meshCount; i++)
         {
             meshes[i].Draw(count);
         }
     }
 
-    public void Dispose() => meshes.ForEach(mesh => mesh.Dispose());
-
-    private void Merge(SceneView view, Geometry scratch)
+    /// <summary>Makes the mesh for the view and returns how many vertices it has. The scratch is empty before and after.</summary>
+    public int Merge(SceneView view, Geometry scratch)
     {
-        (eye, lens, isStale, meshCount) = (view.Eye, view.ScaleAt(1f), false, 0);
+        int vertices = 0;
+        (eye, lens, HasChanged, meshCount) = (view.Eye, view.ScaleAt(1f), false, 0);
 
         // Ground is laid in layers. What is nearest to the eye's height hides the rest, so it comes first.
         foreach (TrackedSolid solid in Members)
@@ -74,20 +74,24 @@ internal sealed class SolidBatch(BatchKey key) : IDisposable
             solid.Placed.AddTo(scratch, MathF.Min(view.ScaleAt(solid.Placed.Bounds.DistanceTo(eye)), FinestScale));
             if (scratch.IsFull)
             {
-                Upload(scratch);
+                vertices += Upload(scratch);
             }
         }
 
-        Upload(scratch);
+        return vertices + Upload(scratch);
     }
 
-    private void Upload(Geometry geometry)
+    public void Dispose() => meshes.ForEach(mesh => mesh.Dispose());
+
+    private int Upload(Geometry geometry)
     {
-        if (geometry.Indices.Count > 0)
+        int vertices = geometry.Vertices.Count;
+        if (vertices > 0)
         {
             GpuMesh.Write(meshes, meshCount++, geometry);
         }
 
         geometry.Clear();
+        return vertices;
     }
 }

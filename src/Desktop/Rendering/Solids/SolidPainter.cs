@@ -18,8 +18,15 @@ internal sealed class SolidPainter(MeshStream stream) : IDisposable
 
     public void Enrol(Rehearsal rehearsal, SceneView view)
     {
-        Action[] everywhere = [() => UsePlain(view, withShadows: true), () => surfaced.UseOpaque(view), () => surfaced.UseSeeThrough(view)];
-        rehearsal.AddForWindow([Shadows.UseMap, .. everywhere, () => plain.UseOpaque(view), () => water.UseOpaque(view)]);
+        Action[] everywhere =
+        [
+            () => UsePlain(view, withShadows: true),
+            () => surfaced.UseOpaque(view),
+            () => surfaced.UseSeeThrough(view),
+            () => water.UseOpaque(view),
+            () => water.UseSeeThrough(view),
+        ];
+        rehearsal.AddForWindow([Shadows.UseMap, .. everywhere, () => plain.UseOpaque(view)]);
         rehearsal.AddForPictures(everywhere);
     }
 

@@ -17,7 +17,7 @@ public sealed class UiAtlas
     private const float LongestDraftSide = 64f;
     private const int WhiteSpotSide = 3;
 
-    private static readonly TimeSpan FrameBudget = TimeSpan.FromMilliseconds(8);
+    private static readonly TimeSpan FrameBudget = TimeSpan.FromMilliseconds(4);
 
     private readonly AtlasGrid grid;
     private readonly Dictionary<(Sprite Sprite, Vector2 Size), Painting> paintings = [];
