@@ -32,6 +32,19 @@ public sealed class RendererTests : IClassFixture<VirtualScreen>
     });
 
     [Fact]
+    public void The_world_is_skipped_behind_an_opaque_screen_and_shows_again_as_that_fades() => InWindow((test, loop) =>
+    {
+        Block(0f, Color.Red);
+        Image curtain = test.Spawn("Curtain").GetComponentInChildren<Image>()!;
+        Settle(loop);
+        Assert.Equal(("00FF00", 0), (ColorAt(0f, 0f), loop.Renderer.World.Stream.Count.Calls));
+
+        curtain.Color = Color.Green with { A = 0.2f };
+        Show(loop);
+        Assert.Equal("CC3300", ColorAt(0f, 0f));
+    });
+
+    [Fact]
     public void See_through_solids_are_drawn_from_far_to_near() => InWindow((test, loop) =>
     {
         Block(0f, Color.Red with { A = 0.8f }).Offset = Vector3.Back * 2f;
@@ -78,8 +91,14 @@ public sealed class RendererTests : IClassFixture<VirtualScreen>
             children:
               - {rect: {size: [300, 300]}, components: {Image: {Sprite: {asset: ModelSprite, Model: Pillar, Pitch: 0}}}}
             """;
+        const string Curtain = """
+            rect: {}
+            components: {Canvas: {}}
+            children:
+              - {rect: {size: 5000}, components: {Image: {Color: "#00ff00", IsOpaque: true}}}
+            """;
         using var window = new GameWindow("Test", VirtualScreen.Width, VirtualScreen.Height, antiAliasing: false, Environment.FailFast);
-        using var test = new TestHost(("Stage", Stage), ("Pillar", Pillar), ("Card", Card));
+        using var test = new TestHost(("Stage", Stage), ("Pillar", Pillar), ("Card", Card), ("Curtain", Curtain));
         using var loop = new GameLoop(window, test.Host);
         test.Spawn("Stage");
         steps(test, loop);

@@ -18,8 +18,8 @@ public sealed class FrameRenderer : IDisposable
 
     public WorldRenderer World { get; }
 
-    /// <summary>Whether work in the background will still change the picture.</summary>
-    public bool IsBusy => World.Pictures.IsBusy;
+    /// <summary>Whether work in the background is still to come.</summary>
+    public bool IsBusy => World.Pictures.IsBusy || !World.Rehearsal.IsOver;
 
     public void Draw()
     {
@@ -32,18 +32,24 @@ public sealed class FrameRenderer : IDisposable
             World.Rehearsal.Advance();
         }
 
-        World.Pictures.Advance();
         RenderTarget.UseWindow();
-        if (host.Graphics.MainCamera is { } camera)
+        Viewpoint? view = host.Graphics.MainCamera?.Viewpoint;
+        ui.Prepare(view);
+        World.FollowScene();
+        if (view is { } viewpoint && !ui.HidesWorld)
         {
-            World.Draw(camera.Viewpoint);
+            World.Draw(viewpoint);
         }
         else
         {
             DrawState.Clear(Vertex.Channels(host.Graphics.FogColor));
         }
 
-        ui.Draw();
+        ui.Draw(view);
+
+        // A picture borrows the shadow map. Taken last, it leaves the redrawing of that to the next frame.
+        World.Pictures.Advance();
+        RenderTarget.UseWindow();
     }
 
     public void Dispose()

@@ -8,6 +8,8 @@ internal sealed class Rehearsal(MeshStream stream)
 {
     private readonly Queue<Action> steps = [];
 
+    public bool IsOver => steps.Count == 0;
+
     public void Add(Action step) => steps.Enqueue(step);
 
     /// <param name="setUps">Each puts a shader and a state in use.</param>

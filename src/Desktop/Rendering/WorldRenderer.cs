@@ -10,7 +10,7 @@ public sealed class WorldRenderer : IDisposable
     private const float CasterScale = 0.028f;
 
     /// <summary>After a leap of the eye, what is farther off follows in the next few frames.</summary>
-    private const int VerticesMergedInFrame = 12_000;
+    private const int VerticesMergedInFrame = 8_000;
 
     private readonly Host host;
     private readonly SolidSet solids = new();
@@ -49,11 +49,13 @@ public sealed class WorldRenderer : IDisposable
 
     internal Rehearsal Rehearsal { get; }
 
+    /// <summary>Once in every frame, whether the world is drawn in it or not.</summary>
+    public void FollowScene() => solids.Update();
+
     /// <summary>Draws into the window, and leaves the depth of what is opaque there for later passes.</summary>
     public void Draw(Viewpoint viewpoint)
     {
         View.Set(viewpoint, host.Graphics.SkyMaterial, host.Graphics.FogColor, host.Clock.Time);
-        solids.Update();
         UpdateShadows();
         RenderTarget.UseWindow();
         DrawState.Clear(Vertex.Channels(View.FogColor));
@@ -123,14 +125,22 @@ public sealed class WorldRenderer : IDisposable
         {
             if (batch.Key.CastsShadow && painter.Shadows.Covers(batch.Bounds))
             {
-                foreach (TrackedSolid solid in batch.Members)
-                {
-                    solid.Placed.AddTo(Stream.Geometry, CasterScale);
-                }
+                AddCasters(batch);
             }
         }
 
         Stream.Flush();
+    }
+
+    private void AddCasters(SolidBatch batch)
+    {
+        foreach (TrackedSolid solid in batch.Members)
+        {
+            if (painter.Shadows.Covers(solid.Placed.Bounds))
+            {
+                solid.Placed.AddTo(Stream.Geometry, CasterScale);
+            }
+        }
     }
 
     private bool IsVisible(Bounds bounds) => View.Sees(bounds) && bounds.DistanceTo(View.Eye) < View.Sky.FogDistance;

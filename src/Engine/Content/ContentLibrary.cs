@@ -18,6 +18,7 @@ public sealed class ContentLibrary
     private readonly string[] folders;
     private readonly Lazy<TypeCatalog> types;
     private readonly ConcurrentDictionary<string, Entity> finished = new();
+    private readonly ConcurrentDictionary<string, WeakReference<Entity>> released = new();
     private readonly Dictionary<string, ContentNode.Mapping?> documents = [];
 
     // Assets may refer to each other in circles, so a load sees its own unfinished results. Others see none of them.
@@ -77,7 +78,15 @@ public sealed class ContentLibrary
         }
     }
 
-    internal static string FileName(string path) => $"content/{path}{Extension}";
+    /// <summary>Lets the collector take a template that will not be needed soon. If it has, the next request reads the file again.</summary>
+    public void Release(string path)
+    {
+        if (finished.TryGetValue(path, out Entity? entity))
+        {
+            released[path] = new WeakReference<Entity>(entity);
+            finished.TryRemove(path, out _);
+        }
+    }
 
     /// <summary>Loads files before they are asked for. It stops at a broken one, whose fault comes up again then.</summary>
     public void Preload(List<string> paths)
@@ -90,6 +99,8 @@ public sealed class ContentLibrary
         {
         }
     }
+
+    internal static string FileName(string path) => $"content/{path}{Extension}";
 
     internal static Entity? Narrow(Entity entity, Type type)
     {
@@ -106,6 +117,11 @@ public sealed class ContentLibrary
         if (finished.TryGetValue(path, out Entity? entity))
         {
             return entity;
+        }
+
+        if (released.TryGetValue(path, out WeakReference<Entity>? reference) && reference.TryGetTarget(out entity))
+        {
+            return finished.GetOrAdd(path, entity);
         }
 
         if (loading.IsHeldByCurrentThread)

@@ -16,6 +16,9 @@ public static class Resources
         Host.Current.RunInBackground(() => content.Preload(paths));
     }
 
+    /// <inheritdoc cref="ContentLibrary.Release"/>
+    public static void Release(string path) => Host.Current.Options.Content.Release(path);
+
     public static void ReleaseUnused() => Host.Current.Options.Content.ReleaseUnused();
 
     /// <summary>A copy of a scene, ready to come to life.</summary>

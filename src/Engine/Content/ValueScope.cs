@@ -29,8 +29,8 @@ internal sealed partial class ValueScope(IdTable ids, Random dice)
     {
         ContentNode.Scalar { Text: ['=', _, ..] } formula => Formula.Evaluate(formula, this),
         ContentNode.Scalar { Text: ['$', ..], Ids: null } reference => reference with { Text = Fill(reference), Ids = Ids },
-        ContentNode.Sequence list => list with { Items = list.Items.ConvertAll(Evaluate) },
-        ContentNode.Mapping map => map with { Entries = map.Entries.ConvertAll(entry => (entry.Key, Evaluate(entry.Value))) },
+        ContentNode.Sequence list when NeedsWork(list) => list with { Items = list.Items.ConvertAll(Evaluate) },
+        ContentNode.Mapping map when NeedsWork(map) => map with { Entries = map.Entries.ConvertAll(entry => (entry.Key, Evaluate(entry.Value))) },
         _ => node,
     };
 
@@ -44,6 +44,13 @@ internal sealed partial class ValueScope(IdTable ids, Random dice)
 
     [GeneratedRegex("{(.+?)}")]
     private static partial Regex Placeholder();
+
+    private static bool NeedsWork(ContentNode node) => node switch
+    {
+        ContentNode.Sequence list => list.Items.Exists(NeedsWork),
+        ContentNode.Mapping map => map.Entries.Exists(static entry => NeedsWork(entry.Value)),
+        _ => node is ContentNode.Scalar { Text: ['=' or '$', ..] },
+    };
 
     private ContentNode? FindOwn(string name) => values.GetValueOrDefault(name) ?? Outer?.FindOwn(name);
 }

@@ -5,6 +5,9 @@ public sealed class Image : UiGraphic
 {
     [Authored] public Sprite? Sprite { get; set; }
 
+    /// <summary>Nothing shows through the sprite. While such an image fills the window, what lies behind it is not drawn.</summary>
+    [Authored] public bool IsOpaque { get; set; }
+
     /// <summary>Fits the sprite into the rectangle instead of stretching it.</summary>
     [Authored] public bool KeepAspect { get; set; }
 

@@ -245,6 +245,7 @@ public sealed class IslandManager : Singleton<IslandManager>
         ResourceRequest<T> request = Resources.RequireAsync<T>(path);
         yield return Wait.Until(() => request.Asset is not null);
         use(request.Asset!);
+        Resources.Release(path);
     }
 
     private void Place(Island template, IslandData data)

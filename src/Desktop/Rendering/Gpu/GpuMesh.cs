@@ -35,14 +35,14 @@ public sealed unsafe class GpuMesh : IDisposable
         Rlgl.DisableVertexArray();
     }
 
-    /// <summary>Writes into a mesh of the list, or one past its end. A mesh that is too small is replaced, with room to grow.</summary>
-    public static GpuMesh Write(List<GpuMesh> meshes, int index, Geometry geometry)
+    /// <summary>Writes into a mesh of the list, or one past its end. A mesh of the wrong size is replaced, with room to grow.</summary>
+    public static GpuMesh Write(List<GpuMesh> meshes, int index, Geometry geometry, bool mayShrink = false)
     {
         if (index == meshes.Count)
         {
             meshes.Add(WithRoomFor(geometry));
         }
-        else if (geometry.Vertices.Count > meshes[index].vertexCapacity || geometry.Indices.Count > meshes[index].indexCapacity)
+        else if (!meshes[index].HasRoomFor(geometry) || (mayShrink && geometry.Vertices.Count < meshes[index].vertexCapacity / 2))
         {
             meshes[index].Dispose();
             meshes[index] = WithRoomFor(geometry);
@@ -75,6 +75,8 @@ public sealed unsafe class GpuMesh : IDisposable
     }
 
     private static GpuMesh WithRoomFor(Geometry geometry) => new((int)(geometry.Vertices.Count * Headroom), (int)(geometry.Indices.Count * Headroom));
+
+    private bool HasRoomFor(Geometry geometry) => geometry.Vertices.Count <= vertexCapacity && geometry.Indices.Count <= indexCapacity;
 
     private void Write(Geometry geometry)
     {

@@ -2,7 +2,7 @@ using System.Threading.Tasks;
 
 namespace Brellum.Desktop;
 
-/// <summary>The textures of model sprites. Each is prepared in the background when first asked for, and one is taken in a frame.</summary>
+/// <summary>The textures of model sprites. Each is prepared in the background when first asked for, and at most one is taken in two frames.</summary>
 public sealed class ModelPictures : IDisposable
 {
     private readonly Dictionary<(ModelSprite Sprite, Vector2 Size), RenderTarget?> pictures = [];
@@ -48,8 +48,7 @@ public sealed class ModelPictures : IDisposable
 
             posing = null;
         }
-
-        if (posing is null && IsBusy)
+        else if (posing is null && IsBusy)
         {
             posing = Pose(waiting.Peek().Sprite);
         }

@@ -12,11 +12,12 @@ internal sealed unsafe class UiRenderer(Host host, Func<RenderedPicture, uint?> 
     private UiPainter painter = new(host);
     private uint atlas = CreateAtlas(UiAtlas.SideFor(host.Display.Size));
 
-    public void Draw()
+    public bool HidesWorld => painter.Screens.HidesAllBehind;
+
+    /// <summary>Works out what <see cref="Draw(Viewpoint?)"/> will draw.</summary>
+    public void Prepare(Viewpoint? view)
     {
-        Viewpoint? view = host.Graphics.MainCamera?.Viewpoint;
-        Vector2 windowSize = host.Display.Size;
-        if (UiAtlas.SideFor(windowSize) > painter.Atlas.Side)
+        if (UiAtlas.SideFor(host.Display.Size) > painter.Atlas.Side)
         {
             Rlgl.UnloadTexture(atlas);
             painter = new UiPainter(host);
@@ -31,9 +32,13 @@ internal sealed unsafe class UiRenderer(Host host, Func<RenderedPicture, uint?> 
                 Rlgl.UpdateTexture(atlas, patch.X, patch.Y, patch.OuterWidth, patch.OuterHeight, PixelFormat.UncompressedR8G8B8A8, pixels);
             }
         }
+    }
 
+    public void Draw(Viewpoint? view)
+    {
+        Vector2 windowSize = host.Display.Size;
         Rlgl.SetBlendMode(BlendMode.AlphaPremultiply);
-        if (view is { } viewpoint)
+        if (view is { } viewpoint && !HidesWorld)
         {
             DrawState.SeeThrough();
             Draw(painter.World, worldMesh, viewpoint.View * viewpoint.Projection);

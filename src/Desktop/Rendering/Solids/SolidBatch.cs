@@ -88,7 +88,7 @@ internal sealed class SolidBatch(BatchKey key) : IDisposable
         int vertices = geometry.Vertices.Count;
         if (vertices > 0)
         {
-            GpuMesh.Write(meshes, meshCount++, geometry);
+            GpuMesh.Write(meshes, meshCount++, geometry, mayShrink: true);
         }
 
         geometry.Clear();

@@ -28,8 +28,9 @@ internal sealed class SunShadows : IDisposable
         Raylib_cs.Raylib.SetTextureWrap(new Raylib_cs.Texture2D { Id = texture }, Raylib_cs.TextureWrap.Clamp);
     }
 
-    /// <summary>Whether anything within the bounds can be on the map.</summary>
-    public bool Covers(Bounds bounds) => bounds.DistanceTo(centre) < radius * MathF.Sqrt(2f);
+    /// <summary>Whether anything within the bounds can shade what lies within reach.</summary>
+    public bool Covers(Bounds bounds) =>
+        bounds.DistanceTo(centre) < radius || bounds.DistanceTo(centre + (sunDirection * (radius / 2f))) < radius;
 
     /// <summary>Whether shadows are shown on anything within the bounds.</summary>
     public bool FallOn(Bounds bounds) => bounds.DistanceTo(focus) < radius * (1f - Slack);

@@ -66,6 +66,11 @@ internal sealed class CanvasPainter(UiDrawList list, UiAtlas atlas, Typeface fac
         var brush = new Brush { Placement = placement, PixelsPerUnit = placement.Y.Length(), Color = tint, Clip = clip };
         if (graphic is Image image)
         {
+            if (image.IsOpaque && tint.A * image.Color.A >= 1f && clip is null && FillsWindow(image.Rect))
+            {
+                list.Clear(hidesAllBehind: true);
+            }
+
             images.Paint(image, brush with { Color = tint * image.Color }, canvasScale);
         }
         else if (graphic is Text text)
@@ -73,6 +78,8 @@ internal sealed class CanvasPainter(UiDrawList list, UiAtlas atlas, Typeface fac
             texts.Paint(text, brush);
         }
     }
+
+    private bool FillsWindow(UiRect rect) => PixelsOf(rect) is var pixels && pixels.Contains(Vector2.Zero) && pixels.Contains(App.Display.Size);
 
     /// <summary>The upright box of pixels around a rectangle.</summary>
     private Rect PixelsOf(UiRect rect)

@@ -16,8 +16,12 @@ public sealed class UiDrawList
 
     public ReadOnlySpan<UiBatch> Batches => CollectionsMarshal.AsSpan(batches);
 
-    internal void Clear()
+    /// <summary>The triangles fill the window, and nothing shows through them.</summary>
+    public bool HidesAllBehind { get; private set; }
+
+    internal void Clear(bool hidesAllBehind = false)
     {
+        HidesAllBehind = hidesAllBehind;
         vertices.Clear();
         batches.Clear();
     }
