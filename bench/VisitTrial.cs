@@ -12,16 +12,19 @@ internal sealed class VisitTrial(long startedAt)
     public const string ChildFlag = "--visit";
 
     private const float LookSeconds = 1f;
+    private const float GlanceSeconds = 0.25f;
     private const double BytesPerMegabyte = 1 << 20;
-
-    private double firstFrame;
-    private double lastFrame;
-    private double longestFrame;
 
     /// <summary>Before the game's scene begins and loads a world. This is when the driver compiles the shaders.</summary>
     private double longestSplashFrame;
+    private double longestFrame;
+    private double firstFrame;
+    private double lastFrame;
     private double homeScreen;
     private bool isDone;
+
+    private static bool IsHome =>
+        IslandManager.Ins?.IsInitilized == true && !Host.Current.Clock.IsHeld && GUIController.Ins.GetComponentInChildren<HomeGUI>() is not null;
 
     private double Milliseconds => Stopwatch.GetElapsedTime(startedAt).TotalMilliseconds;
 
@@ -74,7 +77,7 @@ internal sealed class VisitTrial(long startedAt)
         {
             IslandManager.Ins.Go(land);
             yield return Wait.Until(() => IslandManager.Ins.StandingLand == land && GameManager.Ins.Player.IsActivated);
-            yield return Wait.RealSeconds(LookSeconds / world.Datas.Count * 2f);
+            yield return Wait.RealSeconds(GlanceSeconds);
         }
     }
 
@@ -95,10 +98,10 @@ internal sealed class VisitTrial(long startedAt)
         }
 
         lastFrame = now;
-        if (homeScreen == 0 && IslandManager.Ins?.IsInitilized == true && !Host.Current.Clock.IsHeld && GUIController.Ins.GetComponentInChildren<HomeGUI>() is { })
+        if (homeScreen == 0 && IsHome)
         {
             homeScreen = now;
-            IslandManager.Ins.StartRoutine(Visit());
+            GameManager.Ins.StartRoutine(Visit());
         }
 
         return !isDone;

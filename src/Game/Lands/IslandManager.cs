@@ -121,7 +121,6 @@ public sealed class IslandManager : Singleton<IslandManager>
             GUIController.Ins.Open<LoadWorldGUI>();
         }
 
-        Resources.Preload([SurfacePath(world), .. world.Datas.ConvertAll(LandPath)]);
         yield return Wait.Seconds(LoadMarginSeconds);
         yield return Wait.For(IELoadContent(world));
         yield return Wait.Seconds(LoadMarginSeconds);
@@ -194,7 +193,11 @@ public sealed class IslandManager : Singleton<IslandManager>
     {
         yield return Wait.Until(() => DataManager.Ins.IsLoaded);
         string landID = DataManager.Ins.StandingLandID;
-        Load(DataManager.Ins.StandingWorld, false, () =>
+        WorldDatas world = DataManager.Ins.StandingWorld;
+
+        // The opening ad holds game time, and with it the load, but not the reading of the files.
+        Resources.Preload([SurfacePath(world), .. world.Datas.ConvertAll(LandPath)]);
+        Load(world, false, () =>
         {
             Log.Info("Go: " + landID);
             Go(landID);
