@@ -10,10 +10,10 @@ internal sealed class DrawTrial
     public const int Height = 720;
 
     private const int FramesBetweenBursts = 360;
-    private const int FramesInBurst = 10;
+    private const int FramesInBurst = 14;
 
-    /// <summary>The first frames of a burst catch up with all that has happened unseen, and do not count.</summary>
-    private const int FramesToCatchUp = 3;
+    /// <summary>The first frames of a burst catch up with all that has happened unseen. They are not timed.</summary>
+    private const int FramesToCatchUp = 7;
     private const int FramesToWarmUp = 60;
 
     private readonly Samples frames = new();
@@ -21,6 +21,7 @@ internal sealed class DrawTrial
     private readonly Samples triangles = new();
     private readonly Samples gameBytes = new();
     private readonly Samples drawingBytes = new();
+    private long catchUpBytes;
 
     private DrawTrial(WorldDatas world, GameWindow window, ReferenceFrame reference)
     {
@@ -48,7 +49,7 @@ internal sealed class DrawTrial
             gameBytes.Add(simulation.Bytes);
             if (placeInBurst < FramesToCatchUp)
             {
-                Draw();
+                catchUpBytes += Cost.Of(Draw).Bytes;
             }
             else if (placeInBurst < FramesInBurst)
             {
@@ -63,7 +64,7 @@ internal sealed class DrawTrial
 
     private double Ratio => frames.Median / references.Median;
 
-    private double BytesPerFrame => gameBytes.Mean + drawingBytes.Mean;
+    private double BytesPerFrame => gameBytes.Mean + drawingBytes.Mean + ((double)catchUpBytes / gameBytes.Count);
 
     public static void Run(bool antiAliasing)
     {

@@ -1,3 +1,5 @@
+using System.Threading;
+
 namespace Brellum.Bench;
 
 /// <summary>Runs the trials that the arguments name, or all of them, and prints their figures.</summary>
@@ -11,6 +13,9 @@ internal static class Program
         ("sim", SimulationTrial.Run),
         ("visit", VisitTrial.Run),
     ];
+
+    /// <summary>An X server may restart when its last window closes, and turns the next one away meanwhile.</summary>
+    private static readonly TimeSpan RestBetweenTrials = TimeSpan.FromSeconds(1);
 
     private static bool NeedsScreen => OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"));
 
@@ -34,6 +39,7 @@ internal static class Program
             if (arguments.Length == 0 || arguments.Contains(name))
             {
                 run();
+                Thread.Sleep(RestBetweenTrials);
             }
         }
 
