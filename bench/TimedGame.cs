@@ -1,3 +1,5 @@
+using DARovozirev.GUI;
+
 namespace Brellum.Bench;
 
 /// <summary>The shipped game, climbed by the autopilot. Each frame is measured by itself, which leaves the pilot's thinking out.</summary>
@@ -17,6 +19,9 @@ internal sealed class TimedGame : TestGame
 
     public static List<WorldDatas> Worlds => ShippedContent.Library.Require<ListWorldData>("Datas/_List/Worlds").Datas;
 
+    /// <summary>Time runs again while a popup is still closing.</summary>
+    private static bool IsPlaying => Clock.TimeScale > 0f && !BasePopupGUI.HasOpeningPopup;
+
     public void Start()
     {
         Host.Start();
@@ -34,9 +39,9 @@ internal sealed class TimedGame : TestGame
 
     protected override void RunFrame()
     {
-        bool wasPlaying = Clock.TimeScale > 0f;
+        bool wasPlaying = IsPlaying;
         var cost = Cost.Of(runFrame);
-        if (wasPlaying && Clock.TimeScale > 0f)
+        if (wasPlaying && IsPlaying)
         {
             played?.Invoke(cost);
         }
