@@ -6,6 +6,10 @@ internal sealed class MarkPainter(MeshStream stream, ShaderProgram soft, Particl
     private const float ShadowRange = 60f;
     private const float ShadowHardness = 0.55f;
 
+    /// <summary>Inlays, rugs and planks lie a little above their floor's collider. A shadow shows over this much more of them.</summary>
+    private const float ShadowLift = 0.07f;
+    private const float LongestShadowPull = 0.1f;
+
     private static readonly Vector3 ShadowColor = new(0.07f, 0.09f, 0.25f);
 
     private readonly ParticlePainter particles = new(stream, particleField);
@@ -39,6 +43,10 @@ internal sealed class MarkPainter(MeshStream stream, ShaderProgram soft, Particl
         {
             return;
         }
+
+        // Drawn nearer to the eye, the patch rises and yet keeps its place in the picture.
+        float pull = ShadowLift / MathF.Max(view.Eye.Y - patch.Centre.Y, ShadowLift / LongestShadowPull);
+        patch = patch with { Centre = Vector3.Lerp(patch.Centre, view.Eye, pull), Radius = patch.Radius * (1f - pull) };
 
         Geometry geometry = stream.Geometry;
         var color = new Vector4(ShadowColor, patch.Opacity);
