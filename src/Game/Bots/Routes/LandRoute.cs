@@ -11,6 +11,9 @@ public sealed class LandRoute : Component
     /// <summary>Bots walk up what the player walks up.</summary>
     private const float StepHeight = 0.65f;
 
+    /// <summary>Between the edges of two stops. A longer jump looks like flying.</summary>
+    private const float LongestLeap = 16f;
+
     /// <summary>The first leads from the land's entry to its end; the others branch off it and join it again.</summary>
     [Authored] private List<List<Transform>> routes = [];
     [Authored] private List<Transform> falls = [];
@@ -92,10 +95,13 @@ public sealed class LandRoute : Component
                 continue;
             }
 
-            previous?.LeadTo(stop, area);
-            if (stop.Group is { } group && lastGroup?.NextGroups.Contains(group) == false)
+            if (previous is not null && !IsLeftToBranch(route, previous, stop))
             {
-                lastGroup.NextGroups.Add(group);
+                previous.LeadTo(stop, area);
+                if (stop.Group is { } group && lastGroup?.NextGroups.Contains(group) == false)
+                {
+                    lastGroup.NextGroups.Add(group);
+                }
             }
 
             (previous, lastGroup) = (stop, stop.Group ?? lastGroup);
@@ -103,6 +109,11 @@ public sealed class LandRoute : Component
 
         return previous;
     }
+
+    /// <summary>Where the player has a long ride and a branch sets out beside it, bots keep to the branch.</summary>
+    private bool IsLeftToBranch(List<Transform> route, RouteStop from, RouteStop to) =>
+        Vector3.Distance(from.Nearest(to.Middle), to.Nearest(from.Middle)) > LongestLeap
+        && routes.Exists(branch => branch != route && StopOn(branch[0]) == from);
 
     private RouteStop? StopOn(Transform piece)
     {
