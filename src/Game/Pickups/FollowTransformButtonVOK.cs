@@ -6,7 +6,7 @@ public class FollowTransformButtonVOK : TransformFollowerUI
     public Action? OnClick;
 
     [Authored] private bool isTrigger;
-    [Authored] private Button button = null!;
+    [Authored] private Button? button;
 
     public void Click() => OnClick?.Invoke();
 
@@ -14,7 +14,7 @@ public class FollowTransformButtonVOK : TransformFollowerUI
     {
         if (!isTrigger)
         {
-            button.Clicked += Click;
+            button?.Clicked += Click;
         }
     }
 }
