@@ -66,6 +66,8 @@ public sealed class ContentTests
     [InlineData("components: {Probe: {Target: $nobody}}", "id 'nobody'")]
     [InlineData("components: {Probe: {Note: Missing}}", "no content file 'Missing'")]
     [InlineData("components: {Probe: {Note: {Words: refuse}}}", "Refused")]
+    [InlineData("components: {Leash: {}}", "Leash needs 'Anchor', which is not given.")]
+    [InlineData("components: {Leash: {Anchor: $self, Knot: {}}}", "Knot needs 'Note'")]
     [InlineData("children: [{use: Broken}]", "cycle")]
     [InlineData("children: [{id: a}, {id: a}]", "used twice")]
     [InlineData("position: [1, 2]", "Expected 3 numbers")]
@@ -83,6 +85,27 @@ public sealed class ContentTests
         Assert.Contains(problem, error);
         Assert.Null(request.Asset);
         Assert.NotNull(host.Host.ContentFault);
+    }
+
+    [Fact]
+    public void A_template_may_leave_a_needed_reference_to_the_file_that_uses_it()
+    {
+        using var host = new TestHost(
+            ("Ring", "components: {Leash: {}, Probe: {}}"),
+            ("Pen", "params: {to: $self}\ncomponents: {Leash: {Anchor: =to}}"),
+            ("Yard", """
+                children:
+                  - {id: post}
+                  - {use: Ring, set: {Leash.Anchor: $post}}
+                  - {use: Pen, with: {to: $post}}
+                """),
+            ("Shed", "children: [{use: Pen}, {use: Ring}]"));
+        SceneObject yard = host.Spawn("Yard");
+
+        Assert.All(yard.GetComponentsInChildren<Leash>(), leash => Assert.Same(yard.Transform.Children[0], leash.Anchor));
+        Assert.Null(Assert.Single(yard.GetComponentsInChildren<Probe>()).Target);
+        ContentException fault = Assert.Throws<ContentException>(() => host.Host.Options.Content.Find<SceneObject>("Shed"));
+        Assert.Equal("content/Ring.yaml:1: Leash needs 'Anchor', which is given neither here nor by content/Shed.yaml, which uses this file.", fault.Message);
     }
 
     [Fact]

@@ -66,3 +66,16 @@ internal sealed class Note : DataAsset
         ArgumentOutOfRangeException.ThrowIfEqual(Words, "trip");
     }
 }
+
+/// <summary>A component that cannot work without the object it is tied to.</summary>
+internal sealed class Leash : Component
+{
+    [Authored] public Transform Anchor = null!;
+    [Authored] public Knot? Knot;
+}
+
+/// <summary>An asset that cannot work without the note it holds.</summary>
+internal sealed class Knot : DataAsset
+{
+    [Authored] public Note Note = null!;
+}

@@ -234,6 +234,7 @@ public sealed class ContentLibrary
     {
         foreach ((DataAsset asset, ContentNode source) in filledAssets)
         {
+            AuthoredMember.CheckRequired(asset, source);
             try
             {
                 asset.OnLoaded();

@@ -5,11 +5,25 @@ internal sealed class TemplateBuilder(ContentLibrary library, Random dice)
 {
     private readonly List<Action> assignments = [];
     private readonly List<string> nesting = [];
+    private readonly List<(Component Component, ContentNode Source)> created = [];
+    private string file = "";
 
     /// <summary>Makes the objects and their components. Fields wait for <see cref="AssignFields"/>, when all ids are known.</summary>
-    public SceneObject Build(string path, ContentNode.Mapping document) => BuildFile(path, document, null, null, null).Root;
+    public SceneObject Build(string path, ContentNode.Mapping document)
+    {
+        file = ContentLibrary.FileName(path);
+        return BuildFile(path, document, null, null, null).Root;
+    }
 
-    public void AssignFields() => assignments.ForEach(assign => assign());
+    /// <summary>
+    /// Fills in the fields, then refuses a component that lacks a reference it cannot do without. Only the whole file can
+    /// tell: a template that it uses may leave a reference to be given here.
+    /// </summary>
+    public void AssignFields()
+    {
+        assignments.ForEach(assign => assign());
+        created.ForEach(entry => AuthoredMember.CheckRequired(entry.Component, entry.Source, entry.Source.File == file ? null : file));
+    }
 
     private static Vector3 ReadVector3(ContentNode node) => ValueBinder.ReadVector(node, 3).AsVector3();
 
@@ -226,6 +240,7 @@ internal sealed class TemplateBuilder(ContentLibrary library, Random dice)
         {
             Component component = library.Types.Create<Component>(type);
             target.Attach(component);
+            created.Add((component, type));
             assignments.Add(() => new ValueBinder(library, target).Fill(component, fields.AsMapping()));
         }
     }
