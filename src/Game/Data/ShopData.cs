@@ -32,13 +32,4 @@ public abstract class ShopData : LockedFeatureData
         FirebaseLogger.Ins.LogEvent("own", new EventParameter("id", ID));
         Use();
     }
-
-    protected override void OnLoaded()
-    {
-        base.OnLoaded();
-        if (Manager is null)
-        {
-            throw new InvalidDataException("A shop item needs the list that it belongs to as its Manager.");
-        }
-    }
 }
