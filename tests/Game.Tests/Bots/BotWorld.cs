@@ -15,7 +15,7 @@ internal sealed class BotWorld : IDisposable
 
     private const string Land = """
         components:
-          Island: {trigger: $self}
+          Island: {data: {ID: c}, playerStartPosition: $start, trigger: $self}
           PlayerEnterTrigger: {}
           LandRoute:
             routes:
