@@ -102,7 +102,8 @@ public sealed class ContentTests
             ("Shed", "children: [{use: Pen}, {use: Ring}]"));
         SceneObject yard = host.Spawn("Yard");
 
-        Assert.All(yard.GetComponentsInChildren<Leash>(), leash => Assert.Same(yard.Transform.Children[0], leash.Anchor));
+        Transform post = yard.Transform.Children[0];
+        Assert.Equal([post, post], yard.GetComponentsInChildren<Leash>().ConvertAll(leash => leash.Anchor));
         Assert.Null(Assert.Single(yard.GetComponentsInChildren<Probe>()).Target);
         ContentException fault = Assert.Throws<ContentException>(() => host.Host.Options.Content.Find<SceneObject>("Shed"));
         Assert.Equal("content/Ring.yaml:1: Leash needs 'Anchor', which is given neither here nor by content/Shed.yaml, which uses this file.", fault.Message);
