@@ -34,7 +34,8 @@ public sealed class SolidTests
                 MeshVertex[] corners = Array.ConvertAll(indices[i..(i + 3)], index => vertices[index]);
                 var face = Vector3.Cross(corners[1].Position - corners[0].Position, corners[2].Position - corners[0].Position);
                 volume += Vector3.Dot(corners[0].Position, face) / 6f;
-                Assert.True(Vector3.Dot(face, corners[0].Normal + corners[1].Normal + corners[2].Normal) > 0f, $"A face of level {level} is inside out.");
+                Vector3 normals = corners[0].Normal + corners[1].Normal + corners[2].Normal;
+                Assert.True(Vector3.Dot(face, normals) > 0f, $"A face of level {level} is inside out.");
                 for (int j = 0; j < 3; j++)
                 {
                     (Vector3 from, Vector3 to) = (corners[j].Position, corners[(j + 1) % 3].Position);
@@ -93,7 +94,9 @@ public sealed class SolidTests
     [Fact]
     public void A_shadow_lies_on_the_ground_beneath_and_stops_at_its_edge()
     {
-        using var test = new TestHost(("Slab", "components: {BoxCollider: {Size: [4, 1, 4]}}"), ("Walker", "components: {CharacterShadow: {Radius: 1}}"));
+        using var test = new TestHost(
+            ("Slab", "components: {BoxCollider: {Size: [4, 1, 4]}}"),
+            ("Walker", "components: {CharacterShadow: {Radius: 1}}"));
         test.Spawn("Slab");
         CharacterShadow shadow = test.Spawn("Walker", new Vector3(1.7f, 4f, 0f)).RequireComponent<CharacterShadow>();
         float[] spokes = new float[ShadowPatch.SpokeCount];
