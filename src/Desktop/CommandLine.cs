@@ -33,7 +33,9 @@ public sealed record CommandLine
         var rest = new Queue<string>(arguments);
         while (rest.TryDequeue(out string? flag))
         {
-            string Value() => rest.TryDequeue(out string? value) && value != "" ? value : throw new FormatException($"{flag} needs a value.");
+            string Value() => rest.TryDequeue(out string? value) && value != ""
+                ? value
+                : throw new FormatException($"{flag} needs a value.");
             result = flag switch
             {
                 "--data-dir" => result with { DataFolder = Value() },
@@ -50,7 +52,8 @@ public sealed record CommandLine
     private static bool TryReadSide(string text, out int side) =>
         int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out side) && side is > 0 and <= LongestSide;
 
-    private CommandLine WithSize(string size) => size.Split('x') is [var across, var up] && TryReadSide(across, out int width) && TryReadSide(up, out int height)
-        ? this with { Width = width, Height = height }
-        : throw new FormatException($"'{size}' is not a window size such as 1280x720.");
+    private CommandLine WithSize(string size) =>
+        size.Split('x') is [var across, var up] && TryReadSide(across, out int width) && TryReadSide(up, out int height)
+            ? this with { Width = width, Height = height }
+            : throw new FormatException($"'{size}' is not a window size such as 1280x720.");
 }

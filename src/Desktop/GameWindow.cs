@@ -41,7 +41,9 @@ public sealed unsafe class GameWindow : IDisposable
 
     public bool IsClosing => Raylib.WindowShouldClose();
 
-    /// <summary>Keeps to a wish below the screen's rate. Otherwise vertical sync sets the pace, with a limit for drivers that lack it.</summary>
+    /// <summary>
+    /// Keeps to a wish below the screen's rate. Otherwise vertical sync sets the pace, with a limit for drivers that lack it.
+    /// </summary>
     public void LimitFrameRate(int wish)
     {
         int limit = wish > 0 && wish < RefreshRate - 1 ? wish : RefreshRate + (RefreshRate / 10);

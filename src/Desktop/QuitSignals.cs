@@ -9,7 +9,11 @@ public sealed class QuitSignals : IDisposable
     private volatile bool isRequested;
 
     public QuitSignals() =>
-        registrations = [PosixSignalRegistration.Create(PosixSignal.SIGINT, Note), PosixSignalRegistration.Create(PosixSignal.SIGTERM, Note)];
+        registrations =
+        [
+            PosixSignalRegistration.Create(PosixSignal.SIGINT, Note),
+            PosixSignalRegistration.Create(PosixSignal.SIGTERM, Note),
+        ];
 
     public bool IsRequested => isRequested;
 

@@ -6,7 +6,12 @@ public static class BrellumGame
 {
     /// <summary>The assemblies whose components and assets the content names.</summary>
     public static Assembly[] Assemblies =>
-        [Assembly.Load("Brellum.Framework"), Assembly.Load("Brellum.Publishing"), Assembly.Load("Brellum.Bots"), typeof(BrellumGame).Assembly];
+    [
+        Assembly.Load("Brellum.Framework"),
+        Assembly.Load("Brellum.Publishing"),
+        Assembly.Load("Brellum.Bots"),
+        typeof(BrellumGame).Assembly,
+    ];
 
     public static HostOptions CreateOptions(ContentLibrary content) => new()
     {

@@ -24,7 +24,9 @@ public sealed class StageRangeTests : IDisposable
     [InlineData(16, -1, 13, 17)]
     [InlineData(16, 4, 18, 17)]
     public void A_new_bots_range_lies_near_the_player_and_ends_within_the_world(int playerStage, int offset, int start, int end) =>
-        Assert.Equal(new AreaIndex(start, end), areas.CalculateIndex(playerStage, new BotStartConfig { StageOffset = offset, TotalStage = 3 }));
+        Assert.Equal(
+            new AreaIndex(start, end),
+            areas.CalculateIndex(playerStage, new BotStartConfig { StageOffset = offset, TotalStage = 3 }));
 
     [Fact]
     public void Stages_outside_the_world_are_clamped_to_it()

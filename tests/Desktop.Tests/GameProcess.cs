@@ -49,7 +49,8 @@ public sealed class GameProcess : IDisposable
     {
         try
         {
-            using var reader = new StreamReader(File.Open(Path.Combine(DataFolder, file), FileMode.Open, FileAccess.Read, FileShare.ReadWrite));
+            string path = Path.Combine(DataFolder, file);
+            using var reader = new StreamReader(File.Open(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite));
             return reader.ReadToEnd();
         }
         catch (IOException)

@@ -50,7 +50,11 @@ public sealed class ProgramTests(VirtualScreen screen) : IClassFixture<VirtualSc
     [InlineData("Datas/_List/Worlds")]
     public void Broken_content_is_named_whether_it_is_met_at_the_start_or_later(string path)
     {
-        using var game = new GameProcess(screen, [], (FirstScene, "children: [{components: {DataManager: {}}}]"), (path, "name: Broken\ncomponents: {Nonsense: {}}"));
+        using var game = new GameProcess(
+            screen,
+            [],
+            (FirstScene, "children: [{components: {DataManager: {}}}]"),
+            (path, "name: Broken\ncomponents: {Nonsense: {}}"));
         AssertFails(game, ExitCode.BrokenContent, $"content/{path}.yaml");
     }
 

@@ -44,7 +44,8 @@ public sealed class VirtualScreen : IDisposable
         using var dump = File.OpenHandle(folder["Xvfb_screen0"], share: FileShare.ReadWrite);
         Span<byte> bytes = stackalloc byte[ColorCountAt + sizeof(int)];
         RandomAccess.Read(dump, bytes, 0);
-        int rows = BinaryPrimitives.ReadInt32BigEndian(bytes) + (BytesPerColor * BinaryPrimitives.ReadInt32BigEndian(bytes[ColorCountAt..]));
+        int colorMap = BytesPerColor * BinaryPrimitives.ReadInt32BigEndian(bytes[ColorCountAt..]);
+        int rows = BinaryPrimitives.ReadInt32BigEndian(bytes) + colorMap;
         RandomAccess.Read(dump, bytes, rows + (sizeof(int) * (((int)((1f - up) * Height) * Width) + (int)(across * Width))));
         return $"{bytes[2]:X2}{bytes[1]:X2}{bytes[0]:X2}";
     }
@@ -52,7 +53,8 @@ public sealed class VirtualScreen : IDisposable
     /// <summary>Runs xdotool and returns what it printed.</summary>
     public string Drive(params string[] arguments)
     {
-        using Process tool = Process.Start(new ProcessStartInfo("xdotool", arguments) { RedirectStandardOutput = true, Environment = { ["DISPLAY"] = Name } })!;
+        var start = new ProcessStartInfo("xdotool", arguments) { RedirectStandardOutput = true, Environment = { ["DISPLAY"] = Name } };
+        using Process tool = Process.Start(start)!;
         string output = tool.StandardOutput.ReadToEnd();
         tool.WaitForExit();
         return output.Trim();

@@ -15,7 +15,12 @@ internal static class WindowManager
     public static void AskToClose(string displayName, long window)
     {
         nint display = XOpenDisplay(displayName);
-        long[] message = [ClientMessage, 0, 0, 0, window, XInternAtom(display, "WM_PROTOCOLS", 0), BitsPerItem, XInternAtom(display, "WM_DELETE_WINDOW", 0)];
+        long[] message =
+        [
+            ClientMessage, 0, 0, 0, window,
+            XInternAtom(display, "WM_PROTOCOLS", 0), BitsPerItem, XInternAtom(display, "WM_DELETE_WINDOW", 0),
+
+        ];
         Array.Resize(ref message, WordsInEvent);
         Assert.NotEqual(0, XSendEvent(display, window, 0, 0, message));
         XCloseDisplay(display);
@@ -38,7 +43,15 @@ internal static class WindowManager
     }
 
     [DllImport(Library)]
-    private static extern void XChangeProperty(nint display, long window, long property, long type, int bits, int mode, long[] items, int count);
+    private static extern void XChangeProperty(
+        nint display,
+        long window,
+        long property,
+        long type,
+        int bits,
+        int mode,
+        long[] items,
+        int count);
 
     [DllImport(Library)]
     private static extern void XSetInputFocus(nint display, long window, int revertTo, long time);

@@ -30,6 +30,8 @@ public sealed class DeploymentSettingsTests
 
         var settings = DeploymentSettings.Load(folder["settings.json"], new Logger());
 
-        Assert.Equal(("t", "https://example.org/a", false), (settings.GetText("token"), settings.GetAddress("url"), settings.GetFlag("smooth", true)));
+        Assert.Equal(
+            ("t", "https://example.org/a", false),
+            (settings.GetText("token"), settings.GetAddress("url"), settings.GetFlag("smooth", true)));
     }
 }

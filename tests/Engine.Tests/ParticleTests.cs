@@ -21,7 +21,8 @@ public sealed class ParticleTests
     [Fact]
     public void A_loop_with_a_length_bursts_again_each_time_round()
     {
-        using var host = new TestHost(("Shell", "components: {ParticleEmitter: {playsOnEnable: true, loops: true, seconds: 2, burst: 5, Style: {}}}"));
+        using var host = new TestHost(
+            ("Shell", "components: {ParticleEmitter: {playsOnEnable: true, loops: true, seconds: 2, burst: 5, Style: {}}}"));
         ParticleEmitter emitter = host.Spawn("Shell").RequireComponent<ParticleEmitter>();
 
         host.Run(1.5f);
@@ -34,7 +35,8 @@ public sealed class ParticleTests
     [Fact]
     public void A_trail_is_left_by_distance_but_not_by_standing_or_teleporting()
     {
-        using var host = new TestHost(("Trail", "components: {ParticleEmitter: {playsOnEnable: true, loops: true, perUnitMoved: 2, Style: {}}}"));
+        using var host = new TestHost(
+            ("Trail", "components: {ParticleEmitter: {playsOnEnable: true, loops: true, perUnitMoved: 2, Style: {}}}"));
         ParticleEmitter emitter = host.Spawn("Trail").RequireComponent<ParticleEmitter>();
 
         host.Run(0.5f);
@@ -50,7 +52,8 @@ public sealed class ParticleTests
     [Fact]
     public void A_steady_stream_allocates_nothing_and_is_gone_with_its_object()
     {
-        using var host = new TestHost(("Stream", "components: {ParticleEmitter: {playsOnEnable: true, loops: true, perSecond: 30, Style: {}}}"));
+        using var host = new TestHost(
+            ("Stream", "components: {ParticleEmitter: {playsOnEnable: true, loops: true, perSecond: 30, Style: {}}}"));
         ParticleEmitter emitter = host.Spawn("Stream").RequireComponent<ParticleEmitter>();
         host.Run(2f);
 

@@ -45,7 +45,8 @@ public sealed class PhysicsTests : IDisposable
         Place<BoxCollider>(Vector3.Up * 6f).IsTrigger = true;
         Place<BoxCollider>(Vector3.Up * 8f).SceneObject.Layer = Layers.IndexOf("Agent");
         Place<BoxCollider>(Vector3.Up * 10f);
-        Collider? Below() => Physics.CastRay(Vector3.Up * 10f, Vector3.Down, float.PositiveInfinity, LayerMask.Parse("Default, Character"), out CastHit hit)
+        LayerMask solids = LayerMask.Parse("Default, Character");
+        Collider? Below() => Physics.CastRay(Vector3.Up * 10f, Vector3.Down, float.PositiveInfinity, solids, out CastHit hit)
             ? hit.Collider
             : null;
 

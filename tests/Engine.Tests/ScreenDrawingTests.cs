@@ -18,7 +18,8 @@ public sealed class ScreenDrawingTests
         float covered = 0f;
         for (int i = 0; i < corners.Length; i += 3)
         {
-            covered += Vector3.Cross(corners[i + 1].Position - corners[i].Position, corners[i + 2].Position - corners[i].Position).Length() / 2f;
+            Vector3 corner = corners[i].Position;
+            covered += Vector3.Cross(corners[i + 1].Position - corner, corners[i + 2].Position - corner).Length() / 2f;
         }
 
         Assert.Equal(area, covered, 1f);
@@ -28,7 +29,8 @@ public sealed class ScreenDrawingTests
     public void Masks_cut_and_groups_fade_what_is_below_them()
     {
         using TestHost game = Show("""
-            {rect: {size: 50}, components: {Mask: , CanvasGroup: {Alpha: 0.5}}, children: [{use: Widgets/Plate, with: {size: 300, color: "#fff"}}]}
+            {rect: {size: 50}, components: {Mask: , CanvasGroup: {Alpha: 0.5}},
+             children: [{use: Widgets/Plate, with: {size: 300, color: "#fff"}}]}
             """);
 
         Assert.Equal(new Vector2(50f), Vector2.Round(Extent(Paint())));
@@ -41,7 +43,8 @@ public sealed class ScreenDrawingTests
     [InlineData("Wrap: false", 5f, 20f)]
     public void A_long_text_wraps_or_shrinks_into_its_width(string settings, float leastHeight, float mostHeight)
     {
-        using TestHost game = Show($"{{rect: {{size: [200, 50]}}, components: {{Text: {{Content: Keep climbing until you reach the top, {settings}}}}}}}");
+        using TestHost game =
+            Show($"{{rect: {{size: [200, 50]}}, components: {{Text: {{Content: Keep climbing until you reach the top, {settings}}}}}}}");
 
         Vector2 extent = Extent(Paint());
         Assert.InRange(extent.X, 120f, 204f);
@@ -92,7 +95,8 @@ public sealed class ScreenDrawingTests
     [Fact]
     public void A_full_atlas_makes_room_without_dropping_or_disturbing_what_is_on_screen()
     {
-        using TestHost game = Show("{rect: {size: 500}, components: {Image: }}, {rect: {size: 40}, components: {Image: {Sprite: Sprites/Disc}}}");
+        using TestHost game = Show(
+            "{rect: {size: 500}, components: {Image: }}, {rect: {size: 40}, components: {Image: {Sprite: Sprites/Disc}}}");
         Image changing = Scenes.Find<Image>()!;
         var painter = new UiPainter(Host.Current);
         Sprite steady = game.Host.Options.Content.Require<Sprite>("Sprites/Disc");
@@ -133,7 +137,8 @@ public sealed class ScreenDrawingTests
         using var game = new TestHost();
         foreach (Vector3 position in (Vector3[])[new(farX, 0f, 12f), new(0f, 0f, 10f)])
         {
-            new SceneObject("Name").AddComponent<WorldText>(text => (text.Content, text.GivesWay) = ("Pebble", givesWay)).Transform.Position = position;
+            var sign = new SceneObject("Name").AddComponent<WorldText>(text => (text.Content, text.GivesWay) = ("Pebble", givesWay));
+            sign.Transform.Position = position;
         }
 
         var painter = new UiPainter(game.Host);

@@ -26,28 +26,46 @@ public sealed class SolidTests
         Solid solid = test.Spawn("Model").RequireComponent<Solid>();
         for (int level = 0; level < SolidMeshes.Levels; level++)
         {
-            (MeshVertex[] vertices, ushort[] indices) = solid.Meshes[level];
-            var openEdges = new List<(Vector3, Vector3)>();
+            TriangleMesh mesh = solid.Meshes[level];
             float volume = 0f;
-            for (int i = 0; i < indices.Length; i += 3)
+            foreach (MeshVertex[] corners in Faces(mesh))
             {
-                MeshVertex[] corners = Array.ConvertAll(indices[i..(i + 3)], index => vertices[index]);
                 var face = Vector3.Cross(corners[1].Position - corners[0].Position, corners[2].Position - corners[0].Position);
                 volume += Vector3.Dot(corners[0].Position, face) / 6f;
-                Assert.True(Vector3.Dot(face, corners[0].Normal + corners[1].Normal + corners[2].Normal) > 0f, $"A face of level {level} is inside out.");
-                for (int j = 0; j < 3; j++)
-                {
-                    (Vector3 from, Vector3 to) = (corners[j].Position, corners[(j + 1) % 3].Position);
-                    if (openEdges.RemoveAll(edge => Vector3.Distance(edge.Item1, to) + Vector3.Distance(edge.Item2, from) < 1e-5f) == 0)
-                    {
-                        openEdges.Add((from, to));
-                    }
-                }
+                Vector3 normals = corners[0].Normal + corners[1].Normal + corners[2].Normal;
+                Assert.True(Vector3.Dot(face, normals) > 0f, $"A face of level {level} is inside out.");
             }
 
-            Assert.Empty(openEdges);
+            Assert.Empty(OpenEdges(mesh));
             Assert.InRange(volume, 0.12f, 1.001f);
-            Assert.All(vertices, vertex => Assert.True(Bounds.Around(Vector3.Zero, new Vector3(0.52f)).Contains(vertex.Position)));
+            Assert.All(mesh.Vertices, vertex => Assert.True(Bounds.Around(Vector3.Zero, new Vector3(0.52f)).Contains(vertex.Position)));
+        }
+    }
+
+    [Theory]
+    [InlineData("Shape: Box, OpenTop: 0.8", 1, 2)]
+    [InlineData("Shape: Cylinder, Sides: 12, Bevel: 0.05, OpenTop: 0.8", 1, 2)]
+    [InlineData("Shape: Crag, Seed: 2, OpenTop: 0.8", 1, 2)]
+    [InlineData("Shape: Box, OpenTop: -2", 2, 2)]
+    [InlineData("Shape: Box, OpenTop: 7", 1, 1)]
+    public void An_open_top_leaves_out_the_middle_of_the_top_and_nothing_else(string fields, int overMiddle, int overRim)
+    {
+        using var test = new TestHost(("Model", $"components: {{Solid: {{{fields}}}}}"));
+        Solid solid = test.Spawn("Model").RequireComponent<Solid>();
+        for (int level = 0; level < SolidMeshes.Levels; level++)
+        {
+            TriangleMesh mesh = solid.Meshes[level];
+            float top = float.MinValue;
+            Array.ForEach(mesh.Vertices, vertex => top = MathF.Max(top, vertex.Position.Y));
+            bool IsAtTop(Vector3 point) => MathF.Abs(point.Y - top) < 1e-5f;
+
+            List<(Vector3 From, Vector3 To)> openEdges = OpenEdges(mesh);
+
+            Assert.Equal(overMiddle, FacesAbove(mesh, new Vector2(0.031f, 0.017f)));
+            Assert.Equal(overRim, FacesAbove(mesh, new Vector2(0.457f, 0.013f)));
+            Assert.Equal(overMiddle == 1, openEdges.Count > 0);
+            Assert.All(openEdges, edge => Assert.True(IsAtTop(edge.From) && IsAtTop(edge.To)));
+            Assert.All(mesh.Vertices, vertex => Assert.True(Bounds.Around(Vector3.Zero, new Vector3(0.52f)).Contains(vertex.Position)));
         }
     }
 
@@ -93,7 +111,9 @@ public sealed class SolidTests
     [Fact]
     public void A_shadow_lies_on_the_ground_beneath_and_stops_at_its_edge()
     {
-        using var test = new TestHost(("Slab", "components: {BoxCollider: {Size: [4, 1, 4]}}"), ("Walker", "components: {CharacterShadow: {Radius: 1}}"));
+        using var test = new TestHost(
+            ("Slab", "components: {BoxCollider: {Size: [4, 1, 4]}}"),
+            ("Walker", "components: {CharacterShadow: {Radius: 1}}"));
         test.Spawn("Slab");
         CharacterShadow shadow = test.Spawn("Walker", new Vector3(1.7f, 4f, 0f)).RequireComponent<CharacterShadow>();
         float[] spokes = new float[ShadowPatch.SpokeCount];
@@ -106,4 +126,48 @@ public sealed class SolidTests
         shadow.Transform.Position = new Vector3(3f, 4f, 0f);
         Assert.Null(shadow.Project(spokes));
     }
+
+    private static IEnumerable<MeshVertex[]> Faces(TriangleMesh mesh)
+    {
+        for (int i = 0; i < mesh.Indices.Length; i += 3)
+        {
+            yield return Array.ConvertAll(mesh.Indices[i..(i + 3)], index => mesh.Vertices[index]);
+        }
+    }
+
+    /// <summary>The edges that only one face has, from its side.</summary>
+    private static List<(Vector3 From, Vector3 To)> OpenEdges(TriangleMesh mesh)
+    {
+        var openEdges = new List<(Vector3 From, Vector3 To)>();
+        foreach (MeshVertex[] corners in Faces(mesh))
+        {
+            for (int j = 0; j < 3; j++)
+            {
+                (Vector3 from, Vector3 to) = (corners[j].Position, corners[(j + 1) % 3].Position);
+                if (openEdges.RemoveAll(edge => Vector3.Distance(edge.From, to) + Vector3.Distance(edge.To, from) < 1e-5f) == 0)
+                {
+                    openEdges.Add((from, to));
+                }
+            }
+        }
+
+        return openEdges;
+    }
+
+    /// <summary>How many faces an upright line through a point of the ground plan passes through.</summary>
+    private static int FacesAbove(TriangleMesh mesh, Vector2 point)
+    {
+        int count = 0;
+        foreach (MeshVertex[] corners in Faces(mesh))
+        {
+            Vector2[] plan = Array.ConvertAll(corners, corner => new Vector2(corner.Position.X, corner.Position.Z));
+            float Side(int from) => Cross(plan[(from + 1) % 3] - plan[from], point - plan[from]);
+            (float a, float b, float c) = (Side(0), Side(1), Side(2));
+            count += (a > 0f && b > 0f && c > 0f) || (a < 0f && b < 0f && c < 0f) ? 1 : 0;
+        }
+
+        return count;
+    }
+
+    private static float Cross(Vector2 a, Vector2 b) => (a.X * b.Y) - (a.Y * b.X);
 }

@@ -13,7 +13,11 @@ public sealed class WebRequestTests
         using var host = new TestHost();
         int thread = 0;
 
-        var request = WebRequest.Get(server.Address + "/?key=secret", _ => thread = Environment.CurrentManagedThreadId, hangs ? 0.2f : 30f, 16);
+        var request = WebRequest.Get(
+            server.Address + "/?key=secret",
+            _ => thread = Environment.CurrentManagedThreadId,
+            hangs ? 0.2f : 30f,
+            16);
         host.AwaitOutside(() => request.IsDone);
 
         Assert.Equal(expected, request.Outcome);

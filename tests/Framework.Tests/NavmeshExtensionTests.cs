@@ -25,7 +25,9 @@ public sealed class NavmeshExtensionTests : IDisposable
         Assert.Empty(Vector3.Zero.GetPath(Nowhere, 5f));
         Assert.Equal(4.65f, Vector3.Zero.TotalNavmeshPathMagnitude(Islet, 5f), 0.01f);
         Assert.Equal(Islet, new[] { Nowhere, Vector3.Right, Islet }.GetFurthestInNav(Vector3.Zero, 5f));
-        Assert.Equal([true, false, false], [Vector3.Zero.HasPath(Vector3.Right), Vector3.Zero.HasPath(Islet), Nowhere.HasPath(Vector3.Zero)]);
+        Assert.Equal(
+            [true, false, false],
+            [Vector3.Zero.HasPath(Vector3.Right), Vector3.Zero.HasPath(Islet), Nowhere.HasPath(Vector3.Zero)]);
     }
 
     [Fact]

@@ -16,8 +16,9 @@ public sealed class PagedScrollTests : IDisposable
                   Image:
                   ScrollView: {Content: $pages, Horizontal: true, Vertical: false, Inertia: false}
                   ScrollSnapRect:
-                    {autoInit: true, unscaledTime: true, prevButton: $prev, nextButton: $next, hideTransitionButton: true, pageCountText: $count,
-                     _showPageSelection: true, pageSelectionPrefab: Dot, pageSelectionIcons: $dots, selectedPage: Sprites/Disc, unselectedPage: Sprites/Ring}
+                    {autoInit: true, unscaledTime: true, prevButton: $prev, nextButton: $next,
+                     hideTransitionButton: true, pageCountText: $count, _showPageSelection: true, pageSelectionPrefab: Dot,
+                     pageSelectionIcons: $dots, selectedPage: Sprites/Disc, unselectedPage: Sprites/Ring}
                 children:
                   - id: pages
                     rect: {}

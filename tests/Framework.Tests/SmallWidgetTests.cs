@@ -27,7 +27,9 @@ public sealed class SmallWidgetTests
     [Fact]
     public void A_button_shrinks_while_pressed_and_recovers_after_being_hidden()
     {
-        using var game = new TestHost(("Screen", "{use: Widgets/Screen, children: [{id: Go, rect: {size: 99}, components: {Image: , ButtonScale: }}]}"));
+        using var game = new TestHost(
+            ("Screen", "{use: Widgets/Screen, children: [{id: Go, rect: {size: 99}, components: {Image: , ButtonScale: }}]}"));
+
         ButtonScale button = game.Spawn("Screen").GetComponentInChildren<ButtonScale>()!;
         string? clicked = null;
         ButtonScale.OnClickButtonCallback += name => clicked = name;

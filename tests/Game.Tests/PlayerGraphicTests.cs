@@ -97,7 +97,8 @@ public sealed class PlayerGraphicTests : IDisposable
     private static SkinData Skin(string name) => Resources.Load<SkinData>("Datas/Skins/" + name)!;
 
     private static List<string> Worn(PlayerGraphic body) =>
-        body.Model.GetVehicleSlots(VehicleSlot.Jetpack)[0].SceneObject.GetComponentsInChildren<RecyclableObject>().ConvertAll(model => model.PoolName);
+        body.Model.GetVehicleSlots(VehicleSlot.Jetpack)[0].SceneObject.GetComponentsInChildren<RecyclableObject>()
+            .ConvertAll(model => model.PoolName);
 
     private PlayerGraphic Dressed(string skin)
     {

@@ -72,8 +72,10 @@ public sealed class ShippedContentTests
             gates.Add((lands[^1], PortalGateType.Next, Worlds[index + 1]));
         }
 
-        Assert.Equal(gates, game.Host.Stage.FindAll<WorldGate>().ConvertAll(gate =>
-            (gate.GetComponentInParents<Island>()!, Authored<PortalGateType>(gate, "type"), Authored<WorldDatas>(gate, "destinationWorld"))));
+        Assert.Equal(gates, game.Host.Stage.FindAll<WorldGate>().ConvertAll(gate => (
+            gate.GetComponentInParents<Island>()!,
+            Authored<PortalGateType>(gate, "type"),
+            Authored<WorldDatas>(gate, "destinationWorld"))));
         Assert.All(lands, land =>
         {
             Assert.Contains(land.RequireComponent<ParkourArea>(), ParkourAreaManager.Ins.Areas);
@@ -90,7 +92,8 @@ public sealed class ShippedContentTests
         Type[] props =
         [
             typeof(Bomb), typeof(Bubble), typeof(DisappearObject), typeof(Glass), typeof(MovingPlatform), typeof(RotatingObject),
-            typeof(ShakingPlatform), typeof(Swiper), typeof(Telegate), typeof(Trampoline), typeof(Vehicle), typeof(WaterFlow), typeof(WindZoneArea),
+            typeof(ShakingPlatform), typeof(Swiper), typeof(Telegate), typeof(Trampoline), typeof(Vehicle), typeof(WaterFlow),
+            typeof(WindZoneArea),
         ];
         List<Component> placed = OnAllLands<Component>();
 

@@ -86,8 +86,9 @@ public sealed class BotSoak(TestHost host)
     private static void Fail(ParkourBot bot, string fault)
     {
         Transform land = bot.CurrentArea!.Transform;
-        Assert.Fail($"A bot {fault} on {land.SceneObject.Name} at {land.ToLocalPoint(bot.Transform.Position):F1}, in {bot.stateMachine.CurrentStateName}, "
-            + $"heading for {land.ToLocalPoint((bot.suicidePoint?.Transform ?? bot.moveTarget ?? bot.Transform).Position):F1}.");
+        Vector3 heading = (bot.suicidePoint?.Transform ?? bot.moveTarget ?? bot.Transform).Position;
+        Assert.Fail($"A bot {fault} on {land.SceneObject.Name} at {land.ToLocalPoint(bot.Transform.Position):F1}, "
+            + $"in {bot.stateMachine.CurrentStateName}, heading for {land.ToLocalPoint(heading):F1}.");
     }
 
     private void Observe(ParkourBot bot)
@@ -147,7 +148,8 @@ public sealed class BotSoak(TestHost host)
         Falls += hasJustDied && watch.Death == SuicideType.Fall ? 1 : 0;
         Crashes += hasJustDied && watch.Death == SuicideType.Crash ? 1 : 0;
         Returns += bot.isAlive && !watch.WasAlive ? 1 : 0;
-        (watch.Stage, watch.WasResting, watch.WasAlive, watch.Death) = (bot.Profile.stage, bot.IsResting, bot.isAlive, bot.suicidePoint?.SuicideType);
+        (watch.Stage, watch.WasResting, watch.WasAlive, watch.Death) =
+            (bot.Profile.stage, bot.IsResting, bot.isAlive, bot.suicidePoint?.SuicideType);
     }
 
     /// <summary>What was last seen of one bot.</summary>

@@ -12,9 +12,11 @@ public sealed class NavGround
         Piece(top, eulerAngles).AddComponent<BoxCollider>(box => (box.Size, box.Center) = (size, Vector3.Down * size.Y / 2f));
 
     public CylinderCollider Disc(Vector3 top, float radius, float height) =>
-        Piece(top, default).AddComponent<CylinderCollider>(disc => (disc.Radius, disc.Height, disc.Center) = (radius, height, Vector3.Down * height / 2f));
+        Piece(top, default).AddComponent<CylinderCollider>(disc =>
+            (disc.Radius, disc.Height, disc.Center) = (radius, height, Vector3.Down * height / 2f));
 
-    public NavLink Link(Vector3 start, Vector3 end) => Piece(default, default).AddComponent<NavLink>(link => (link.Start, link.End) = (start, end));
+    public NavLink Link(Vector3 start, Vector3 end) =>
+        Piece(default, default).AddComponent<NavLink>(link => (link.Start, link.End) = (start, end));
 
     private SceneObject Piece(Vector3 position, Vector3 eulerAngles)
     {

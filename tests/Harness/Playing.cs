@@ -68,7 +68,8 @@ public static class Playing
             game.WatchAd("get_booster_" + boosterId);
         }
 
-        public bool Hears(AudioClip? clip) => game.Host.Stage.FindAll<AudioSource>().Exists(source => source.IsPlaying && source.Clip == clip);
+        public bool Hears(AudioClip? clip) =>
+            game.Host.Stage.FindAll<AudioSource>().Exists(source => source.IsPlaying && source.Clip == clip);
 
         public void WaitForWorld()
         {

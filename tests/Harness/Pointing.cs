@@ -12,7 +12,9 @@ public static class Pointing
             Vector2 point = rect.LocalToScreen(rect.LocalRect.Center);
             Assert.True(new Rect(Vector2.Zero, game.Host.Display.Size).Contains(point), $"{element} is outside the window, at {point}.");
             UiGraphic? hit = game.Host.Ui.HitTest(point);
-            Assert.True(hit?.Transform.IsSelfOrBelow(rect) == true, $"The pointer meets {hit?.ToString() ?? "nothing"} instead of {element}.");
+            Assert.True(
+                hit?.Transform.IsSelfOrBelow(rect) == true,
+                $"The pointer meets {hit?.ToString() ?? "nothing"} instead of {element}.");
             return point;
         }
 

@@ -20,7 +20,10 @@ public class TestGame : TestHost
     /// <summary>Starts the game. Hand in the store of an earlier run for a relaunch.</summary>
     public static TestGame Launch(KeyValueStore? store = null, int framesPerSecond = 60, int seed = 1)
     {
-        var game = new TestGame(options => options with { Store = store ?? options.Store, Random = new Random(seed) }) { FramesPerSecond = framesPerSecond };
+        var game = new TestGame(options => options with { Store = store ?? options.Store, Random = new Random(seed) })
+        {
+            FramesPerSecond = framesPerSecond,
+        };
         try
         {
             game.Host.Start();

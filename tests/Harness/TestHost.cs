@@ -116,7 +116,10 @@ public class TestHost : IDisposable
     }
 
     /// <summary>Runs frames in step with the wall clock, for a condition that another thread or a real server brings about.</summary>
-    public void AwaitOutside(Func<bool> condition, float timeout = 30f, [CallerArgumentExpression(nameof(condition))] string expectation = "")
+    public void AwaitOutside(
+        Func<bool> condition,
+        float timeout = 30f,
+        [CallerArgumentExpression(nameof(condition))] string expectation = "")
     {
         bool HoldsAfterPause()
         {

@@ -32,6 +32,8 @@ public sealed class AnalyticsTests : PublishingTest
         Assert.Single(Host.Analytics.Named("engagement_each_session"));
         Host.Run(1f);
 
-        Assert.Equal(["minute=3", "minute=5", "minute=8"], Host.Analytics.Named("engagement_each_session").ConvertAll(line => line.Split(' ')[1]));
+        Assert.Equal(
+            ["minute=3", "minute=5", "minute=8"],
+            Host.Analytics.Named("engagement_each_session").ConvertAll(line => line.Split(' ')[1]));
     }
 }

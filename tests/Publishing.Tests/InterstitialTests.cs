@@ -78,7 +78,9 @@ public sealed class InterstitialTests : PublishingTest
         Host.Run(3f);
 
         List<float> times = LoadTimes(AdFormat.Interstitial);
-        Assert.Equal([12, 4, 8, 16, 32, 64, 64, 0, 2], times[1..].ConvertAll(time => (int)MathF.Round(time - times[times.IndexOf(time) - 1])));
+        Assert.Equal(
+            [12, 4, 8, 16, 32, 64, 64, 0, 2],
+            times[1..].ConvertAll(time => (int)MathF.Round(time - times[times.IndexOf(time) - 1])));
     }
 
     [Fact]

@@ -39,7 +39,9 @@ public sealed class LocalServicesTests : IDisposable
         Assert.Contains("\"ad_unit_name\":\"ours\",\"currency\":\"USD\",\"value\":0,", Parameters("ad_impression").GetRawText());
         Assert.Contains("first_open", File.ReadAllText(folder["attribution.jsonl"]));
         Assert.Contains(" [Ad Manager] AdsInitialized\n", File.ReadAllText(folder["game.log"]));
-        Assert.Equal([folder["settings.json"]], Array.FindAll(Directory.GetFiles(folder.Path), file => File.ReadAllText(file).Contains("SECRET")));
+        Assert.Equal(
+            [folder["settings.json"]],
+            Array.FindAll(Directory.GetFiles(folder.Path), file => File.ReadAllText(file).Contains("SECRET")));
     }
 
     [Theory]

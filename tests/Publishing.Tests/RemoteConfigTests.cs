@@ -52,7 +52,10 @@ public sealed class RemoteConfigTests : PublishingTest
         Launch("""{"MaxClickFull": 9}""");
 
         Assert.Equal((30, 5), (Manager.RemoteSettings.TimeBetweenShowFull, Manager.RemoteSettings.MaxClickFull));
-        Assert.StartsWith("""{"IsShowBanner":true,"IsShowMREC":true,"MaxClickBanner":5,"TimeBetweenShowFull":30,""", Store.GetString("Settings"));
+        Assert.StartsWith(
+            """{"IsShowBanner":true,"IsShowMREC":true,"MaxClickBanner":5,"TimeBetweenShowFull":30,""",
+            Store.GetString("Settings"));
+
         Assert.False(Store.HasKey("test_android_remote_int"));
     }
 

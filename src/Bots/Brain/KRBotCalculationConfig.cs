@@ -7,5 +7,6 @@ public sealed class KRBotCalculationConfig
     [Authored] public float RestRatio;
     [Authored] public float MoveSpeed = 20f;
 
-    public void Copy(KRBotCalculationConfig config) => (DieRatio, RestRatio, MoveSpeed) = (config.DieRatio, config.RestRatio, config.MoveSpeed);
+    public void Copy(KRBotCalculationConfig config) =>
+        (DieRatio, RestRatio, MoveSpeed) = (config.DieRatio, config.RestRatio, config.MoveSpeed);
 }

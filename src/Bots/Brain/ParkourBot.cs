@@ -3,7 +3,9 @@ using DARovozirev;
 
 namespace KRBot;
 
-/// <summary>The brain of a climber that passes for another player: it climbs a range of stages, rests, dies, comes back and leaves.</summary>
+/// <summary>
+/// The brain of a climber that passes for another player: it climbs a range of stages, rests, dies, comes back and leaves.
+/// </summary>
 public abstract class ParkourBot : RecyclableObject
 {
     private const int FramesBetweenDecisions = 15;

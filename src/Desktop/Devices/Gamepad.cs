@@ -42,7 +42,9 @@ internal static class Gamepad
 
     private static Vector2 ReadStick(int? pad, GamepadAxis across, GamepadAxis down)
     {
-        Vector2 tilt = pad is { } slot ? new Vector2(Raylib.GetGamepadAxisMovement(slot, across), -Raylib.GetGamepadAxisMovement(slot, down)) : default;
+        Vector2 tilt = pad is { } slot
+            ? new Vector2(Raylib.GetGamepadAxisMovement(slot, across), -Raylib.GetGamepadAxisMovement(slot, down))
+            : default;
         return tilt.Normalized * Maths.Fraction(DeadZone, 1f, tilt.Length());
     }
 }

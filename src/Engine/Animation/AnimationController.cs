@@ -14,7 +14,9 @@ public sealed class AnimationController : Component
     /// <summary>Each copy starts up to this many seconds into its first states, so that a crowd does not move as one.</summary>
     [Authored] private float stagger;
 
-    /// <summary>If given, joints are only moved while the object is this near to the camera and not behind it. States always go on.</summary>
+    /// <summary>
+    /// If given, joints are only moved while the object is this near to the camera and not behind it. States always go on.
+    /// </summary>
     [Authored] private float? poseRange;
 
     private float[]? parameters;

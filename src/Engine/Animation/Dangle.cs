@@ -1,6 +1,8 @@
 namespace Brellum.Engine;
 
-/// <summary>A tail, an ear or a scarf under an <see cref="AnimationController"/>: trails behind its body's motion and springs back.</summary>
+/// <summary>
+/// A tail, an ear or a scarf under an <see cref="AnimationController"/>: trails behind its body's motion and springs back.
+/// </summary>
 public sealed class Dangle : Component
 {
     /// <summary>Longer frames are cut to this, which keeps the spring stable.</summary>

@@ -1,6 +1,8 @@
 namespace Brellum.Engine;
 
-/// <summary>One state machine of an <see cref="AnimationGraph"/>. It starts in its first state and takes its first open transition.</summary>
+/// <summary>
+/// One state machine of an <see cref="AnimationGraph"/>. It starts in its first state and takes its first open transition.
+/// </summary>
 internal sealed class PoseLayer
 {
     [Authored] private Dictionary<string, PoseState> states = [];

@@ -47,5 +47,11 @@ internal sealed class Skeleton
         return found;
     }
 
-    private sealed record Binding(int Place, JointChannel.Aspect Moves, Transform Joint, Vector3 Position, Quaternion Rotation, Vector3 Scale);
+    private sealed record Binding(
+        int Place,
+        JointChannel.Aspect Moves,
+        Transform Joint,
+        Vector3 Position,
+        Quaternion Rotation,
+        Vector3 Scale);
 }

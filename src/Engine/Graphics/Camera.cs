@@ -17,7 +17,8 @@ public sealed class Camera : Component
     /// <summary>Width over height.</summary>
     public float Aspect => App.Display.Size.X / App.Display.Size.Y;
 
-    public Viewpoint Viewpoint => new(Transform.Position, Transform.Rotation, FieldOfView, Aspect, IsOrthographic ? OrthographicSize : null);
+    public Viewpoint Viewpoint =>
+        new(Transform.Position, Transform.Rotation, FieldOfView, Aspect, IsOrthographic ? OrthographicSize : null);
 
     /// <summary>X and Y run from 0 to 1 across the view, from its lower left corner; Z is the depth in front of the camera.</summary>
     public Vector3 ToViewportPoint(Vector3 worldPoint) => Viewpoint.ToViewportPoint(worldPoint);

@@ -70,7 +70,9 @@ public sealed class FollowCamera : Component
     }
 
     private static float FreeShare(Vector3 pivot, Vector3 arm, float radius) =>
-        Physics.CastSphere(pivot, radius, arm, arm.Length(), LayerMask.Default, out CastHit obstacle) ? obstacle.Distance / arm.Length() : 1f;
+        Physics.CastSphere(pivot, radius, arm, arm.Length(), LayerMask.Default, out CastHit obstacle)
+            ? obstacle.Distance / arm.Length()
+            : 1f;
 
     /// <summary>Exact for a steady speed, so that the lag is the same at every frame rate.</summary>
     private void Trail(float rise)

@@ -1,6 +1,8 @@
 namespace Brellum.Engine;
 
-/// <summary>A sprite that is a picture of a template's solids. The template is loaded, and the picture taken, when it is first shown.</summary>
+/// <summary>
+/// A sprite that is a picture of a template's solids. The template is loaded, and the picture taken, when it is first shown.
+/// </summary>
 public sealed class ModelSprite : Sprite
 {
     public ModelSprite() => Size = new Vector2(256f);

@@ -1,7 +1,13 @@
 namespace Brellum.Engine;
 
 /// <summary>A pose and a lens to see the world through.</summary>
-public readonly record struct Viewpoint(Vector3 Position, Quaternion Rotation, float FieldOfView, float Aspect, float? OrthographicSize = null)
+public readonly record struct Viewpoint(
+    Vector3 Position,
+    Quaternion Rotation,
+    float FieldOfView,
+    float Aspect,
+    float? OrthographicSize = null)
+
 {
     public const float Near = 0.2f;
     public const float Far = 1500f;

@@ -193,7 +193,9 @@ public sealed class NavAgent : Component
         }
 
         // Close to a corner the agent runs straight at it and no further: with momentum it could circle a narrow way for ever.
-        double toCorner = HasPath && nextCorner < Path.Count ? here.Spot.DistanceTo(Path.PointAt(nextCorner).Spot) : double.PositiveInfinity;
+        double toCorner = HasPath && nextCorner < Path.Count
+            ? here.Spot.DistanceTo(Path.PointAt(nextCorner).Spot)
+            : double.PositiveInfinity;
         velocity = toCorner < CornerCutting ? wish.Unit * Math.Max(velocity.Dot(wish.Unit), 0) : velocity;
         velocity += (wish - velocity).Limited(Acceleration * seconds);
         Planar step = (velocity * seconds).Limited(toCorner);
@@ -278,7 +280,8 @@ public sealed class NavAgent : Component
         {
             var facing = Quaternion.Facing(heading.Unit.AtHeight(0));
             float angle = Transform.Rotation.AngleTo(facing);
-            Transform.Rotation = angle <= TurnSpeed * seconds ? facing : Quaternion.Slerp(Transform.Rotation, facing, TurnSpeed * seconds / angle);
+            float turn = TurnSpeed * seconds;
+            Transform.Rotation = angle <= turn ? facing : Quaternion.Slerp(Transform.Rotation, facing, turn / angle);
         }
     }
 

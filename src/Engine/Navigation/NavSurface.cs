@@ -32,7 +32,8 @@ public sealed class NavSurface : Component
     private static NavWorld World => Host.Current.Navigation;
 
     /// <summary>The largest stretch of ground on the colliders at and below an object, whether or not the surface is on.</summary>
-    public NavPatch? GroundOf(Transform piece) => NavPatch.Largest(Array.FindAll(mesh?.Cells ?? [], cell => cell.Source.IsSelfOrBelow(piece)));
+    public NavPatch? GroundOf(Transform piece) =>
+        NavPatch.Largest(Array.FindAll(mesh?.Cells ?? [], cell => cell.Source.IsSelfOrBelow(piece)));
 
     /// <summary>Takes note of the colliders now instead of at the end of the frame, unless that has been done.</summary>
     public void Survey() => scenery ??= GatherScenery();

@@ -39,7 +39,8 @@ public abstract class Collider : Component
     public bool HasTag(string tag) => SceneObject.HasTag(tag);
 
     /// <summary>Casts a ray against this collider alone.</summary>
-    public bool CastRay(Vector3 origin, Vector3 direction, float reach, out CastHit hit) => Cast(origin, 0f, direction.Normalized, reach, out hit);
+    public bool CastRay(Vector3 origin, Vector3 direction, float reach, out CastHit hit) =>
+        Cast(origin, 0f, direction.Normalized, reach, out hit);
 
     internal bool Cast(Vector3 origin, float radius, Vector3 direction, float reach, out CastHit hit)
     {

@@ -8,7 +8,12 @@ namespace Brellum.Engine;
 /// padded point and a capsule a padded line. Distances to it have a closed form, so casts are exact and curves smooth.
 /// </summary>
 /// <param name="HalfSize">Of the core, along its own axes. A cylinder's radius is X and its axis Y.</param>
-public readonly record struct ConvexShape(Vector3 Center, Quaternion Rotation, Vector3 HalfSize, float Rounding = 0f, bool IsCylinder = false)
+public readonly record struct ConvexShape(
+    Vector3 Center,
+    Quaternion Rotation,
+    Vector3 HalfSize,
+    float Rounding = 0f,
+    bool IsCylinder = false)
 {
     private const float CastTolerance = 1e-4f;
     private const int MaxCastSteps = 32;

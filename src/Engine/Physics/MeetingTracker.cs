@@ -99,7 +99,8 @@ internal sealed class MeetingTracker(ColliderIndex index)
         index.FindSolids(bounds.Grown(ContactDistance), Layers.CollidingWith(own.SceneObject.Layer), nearby);
         foreach (Collider solid in nearby)
         {
-            if (solid != body.Support && solid.Body != body && !IsTrackedByOther(body, solid) && IsWithin(solid.Shape, shape, ContactDistance))
+            if (solid != body.Support && solid.Body != body && !IsTrackedByOther(body, solid)
+                && IsWithin(solid.Shape, shape, ContactDistance))
             {
                 current.Add(new Meeting(own, solid, IsTrigger: false));
             }

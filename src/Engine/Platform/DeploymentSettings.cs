@@ -25,8 +25,11 @@ public sealed class DeploymentSettings
         this.logger = logger;
     }
 
-    public static DeploymentSettings Of(params (string Key, string Text)[] texts) =>
-        new(JsonSerializer.SerializeToElement(new Dictionary<string, string>(Array.ConvertAll(texts, text => KeyValuePair.Create(text.Key, text.Text)))), null);
+    public static DeploymentSettings Of(params (string Key, string Text)[] texts)
+    {
+        var values = new Dictionary<string, string>(Array.ConvertAll(texts, text => KeyValuePair.Create(text.Key, text.Text)));
+        return new(JsonSerializer.SerializeToElement(values), null);
+    }
 
     /// <summary>A file that is missing or broken gives no settings, and is left as it is.</summary>
     public static DeploymentSettings Load(string path, Logger logger)
@@ -48,11 +51,13 @@ public sealed class DeploymentSettings
         Find(key, "true or false", value => value.ValueKind is JsonValueKind.True or JsonValueKind.False)?.GetBoolean() ?? defaultValue;
 
     /// <summary>An http or https address, or the empty text for none.</summary>
-    public string GetAddress(string key, string defaultValue = "") => Find(key, "an http or https address", IsAddress)?.GetString() ?? defaultValue;
+    public string GetAddress(string key, string defaultValue = "") =>
+        Find(key, "an http or https address", IsAddress)?.GetString() ?? defaultValue;
 
     private static bool IsText(JsonElement value) => value.ValueKind == JsonValueKind.String;
 
-    private static bool IsAddress(JsonElement value) => IsText(value) && (value.ValueEquals("") || WebAddress.TryParse(value.GetString()!, out _));
+    private static bool IsAddress(JsonElement value) =>
+        IsText(value) && (value.ValueEquals("") || WebAddress.TryParse(value.GetString()!, out _));
 
     private JsonElement? Find(string key, string expected, Func<JsonElement, bool> isValid)
     {

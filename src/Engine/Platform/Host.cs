@@ -134,7 +134,9 @@ public sealed class Host : IDisposable
         Stage.Broadcast(Callbacks.AppFocus, hasFocus);
     }
 
-    /// <summary>Logs an exception that nobody could handle, from any thread. Broken content becomes the <see cref="ContentFault"/>.</summary>
+    /// <summary>
+    /// Logs an exception that nobody could handle, from any thread. Broken content becomes the <see cref="ContentFault"/>.
+    /// </summary>
     public void Report(Exception exception)
     {
         if (exception is ContentException fault)
@@ -162,7 +164,9 @@ public sealed class Host : IDisposable
         current = null;
     }
 
-    /// <summary>Runs the work on another thread, or at once in a repeatable run. It reports back through <see cref="MainThread"/>.</summary>
+    /// <summary>
+    /// Runs the work on another thread, or at once in a repeatable run. It reports back through <see cref="MainThread"/>.
+    /// </summary>
     internal void RunInBackground(Action work)
     {
         if (Options.LoadInBackground)

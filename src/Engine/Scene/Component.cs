@@ -41,7 +41,8 @@ public abstract class Component : Entity
 
     public T RequireComponent<T>() where T : class => SceneObject.RequireComponent<T>();
 
-    public T? GetComponentInChildren<T>(bool includeInactive = false) where T : class => SceneObject.GetComponentInChildren<T>(includeInactive);
+    public T? GetComponentInChildren<T>(bool includeInactive = false) where T : class =>
+        SceneObject.GetComponentInChildren<T>(includeInactive);
 
     public T? GetComponentInParents<T>() where T : class => SceneObject.GetComponentInParents<T>();
 
@@ -216,7 +217,9 @@ public abstract class Component : Entity
     private static Callbacks FindOverridden(Type type)
     {
         Callbacks IfOverridden(string method, Callbacks callback) =>
-            type.GetMethod(method, BindingFlags.Instance | BindingFlags.NonPublic, [])!.DeclaringType == typeof(Component) ? Callbacks.None : callback;
+            type.GetMethod(method, BindingFlags.Instance | BindingFlags.NonPublic, [])!.DeclaringType == typeof(Component)
+                ? Callbacks.None
+                : callback;
 
         return IfOverridden(nameof(OnFrame), Callbacks.Frame)
             | IfOverridden(nameof(OnPhysicsStep), Callbacks.PhysicsStep)

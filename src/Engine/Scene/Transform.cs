@@ -194,7 +194,8 @@ public class Transform : Component
     /// <summary>A child has come, gone, changed places or been switched on or off.</summary>
     internal virtual void NoteChildrenChanged() { }
 
-    internal virtual Transform CreateCopy() => new() { localPosition = localPosition, localRotation = localRotation, localScale = localScale };
+    internal virtual Transform CreateCopy() =>
+        new() { localPosition = localPosition, localRotation = localRotation, localScale = localScale };
 
     /// <summary>Marks the world pose of this transform and its descendants as out of date.</summary>
     private protected void Invalidate()
@@ -260,7 +261,8 @@ public class Transform : Component
         }
 
         float blend = clock!.StepBlend;
-        matrix = Compose(Vector3.Lerp(positionBeforeStep, localPosition, blend), Quaternion.Lerp(rotationBeforeStep, localRotation, blend), localScale);
+        Vector3 position = Vector3.Lerp(positionBeforeStep, localPosition, blend);
+        matrix = Compose(position, Quaternion.Lerp(rotationBeforeStep, localRotation, blend), localScale);
         if (Parent is not null)
         {
             matrix *= isParentSmoothed ? above : Parent.WorldMatrix;

@@ -63,7 +63,11 @@ internal static class SaveFormat
         }
     }
 
-    private static void WriteSection<T>(Utf8JsonWriter json, string name, Dictionary<string, T> values, Action<Utf8JsonWriter, string, T> write)
+    private static void WriteSection<T>(
+        Utf8JsonWriter json,
+        string name,
+        Dictionary<string, T> values,
+        Action<Utf8JsonWriter, string, T> write)
     {
         json.WriteStartObject(name);
         foreach ((string key, T value) in values)

@@ -5,7 +5,11 @@ namespace Brellum.Engine;
 /// <summary>Reads JSON objects that came from outside the game. What it returns can be read without further surprises.</summary>
 public static class UntrustedJson
 {
-    private static readonly JsonDocumentOptions HandWritten = new() { AllowTrailingCommas = true, CommentHandling = JsonCommentHandling.Skip };
+    private static readonly JsonDocumentOptions HandWritten = new()
+    {
+        AllowTrailingCommas = true,
+        CommentHandling = JsonCommentHandling.Skip,
+    };
 
     /// <exception cref="InvalidDataException">The text is not one JSON object. The message quotes none of it.</exception>
     public static JsonElement ParseObject(string text)

@@ -9,14 +9,20 @@ public static class TransformTweens
             Tween.To(() => transform.Position, value => transform.Position = value, end, duration, Vector3.Lerp).LinkedTo(transform);
 
         public Tween TweenLocalPosition(Vector3 end, float duration) =>
-            Tween.To(() => transform.LocalPosition, value => transform.LocalPosition = value, end, duration, Vector3.Lerp).LinkedTo(transform);
+            Tween.To(() => transform.LocalPosition, value => transform.LocalPosition = value, end, duration, Vector3.Lerp)
+                .LinkedTo(transform);
 
         public Tween TweenScale(Vector3 end, float duration) =>
             Tween.To(() => transform.LocalScale, value => transform.LocalScale = value, end, duration, Vector3.Lerp).LinkedTo(transform);
 
         /// <summary>Turns the short way to the local Euler angles.</summary>
         public Tween TweenLocalRotation(Vector3 eulerAngles, float duration) =>
-            Tween.To(() => transform.LocalRotation, value => transform.LocalRotation = value, Quaternion.FromEuler(eulerAngles), duration, Quaternion.Slerp)
+            Tween.To(
+                    () => transform.LocalRotation,
+                    value => transform.LocalRotation = value,
+                    Quaternion.FromEuler(eulerAngles),
+                    duration,
+                    Quaternion.Slerp)
                 .LinkedTo(transform);
 
         /// <summary>Moves to a world position in one arc that rises <paramref name="height"/> above the straight line.</summary>

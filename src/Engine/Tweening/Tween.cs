@@ -37,10 +37,13 @@ public sealed class Tween
     /// <summary>A link is driven by its chain, not by the runner.</summary>
     internal bool IsLink { get; private set; }
 
-    /// <summary>Hands the eased progress, from 0 to 1, to <paramref name="apply"/>; <paramref name="begin"/> runs before the first.</summary>
+    /// <summary>
+    /// Hands the eased progress, from 0 to 1, to <paramref name="apply"/>; <paramref name="begin"/> runs before the first.
+    /// </summary>
     public static Tween Progress(float duration, Action<float> apply, Action? begin = null) => new(duration, apply, begin);
 
-    public static Tween Value(float from, float to, float duration, Action<float> write) => new(duration, t => write(float.Lerp(from, to, t)));
+    public static Tween Value(float from, float to, float duration, Action<float> write) =>
+        new(duration, t => write(float.Lerp(from, to, t)));
 
     /// <summary>Carries a value from what it is when the tween begins to <paramref name="end"/>.</summary>
     public static Tween To<T>(Func<T> read, Action<T> write, T end, float duration, Func<T, T, float, T> blend) where T : struct

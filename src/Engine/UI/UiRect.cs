@@ -115,7 +115,8 @@ public sealed class UiRect : Transform
     private bool TryWorldToLocal(Vector3 worldPoint, out Vector2 localPoint)
     {
         ref readonly Matrix4x4 world = ref WorldMatrix;
-        bool hasArea = Matrix3x2.Invert(new Matrix3x2(world.M11, world.M12, world.M21, world.M22, world.M41, world.M42), out Matrix3x2 inverse);
+        var flat = new Matrix3x2(world.M11, world.M12, world.M21, world.M22, world.M41, world.M42);
+        bool hasArea = Matrix3x2.Invert(flat, out Matrix3x2 inverse);
         localPoint = hasArea ? Vector2.Transform(worldPoint.XY, inverse) : Vector2.Zero;
         return hasArea;
     }

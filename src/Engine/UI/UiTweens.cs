@@ -10,7 +10,8 @@ public static class UiTweens
         Tween.To(() => view.Color, value => view.Color = value, end, duration, Color.Lerp).LinkedTo(view);
 
     public static Tween TweenAlpha(this UiGraphic graphic, float end, float duration) =>
-        Tween.To(() => graphic.Color.A, value => graphic.Color = graphic.Color with { A = value }, end, duration, float.Lerp).LinkedTo(graphic);
+        Tween.To(() => graphic.Color.A, value => graphic.Color = graphic.Color with { A = value }, end, duration, float.Lerp)
+            .LinkedTo(graphic);
 
     public static Tween TweenAlpha(this SpriteView view, float end, float duration) =>
         Tween.To(() => view.Color.A, value => view.Color = view.Color with { A = value }, end, duration, float.Lerp).LinkedTo(view);

@@ -59,7 +59,9 @@ public sealed class WebRequest
         WebOutcome failure = WebOutcome.NoConnection;
         try
         {
-            using HttpResponseMessage response = await Client.Value.GetAsync(address, HttpCompletionOption.ResponseHeadersRead, deadline.Token);
+            using HttpResponseMessage response =
+                await Client.Value.GetAsync(address, HttpCompletionOption.ResponseHeadersRead, deadline.Token);
+
             if (!response.IsSuccessStatusCode)
             {
                 return new Reply(WebOutcome.ErrorStatus, Problem: $"the server answered with status {(int)response.StatusCode}");

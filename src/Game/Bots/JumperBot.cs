@@ -20,7 +20,12 @@ public sealed class JumperBot : ParkourBot
     private Vector3 ProbeOrigin => Transform.ToWorldPoint(Vector3.Up * groundCastRadius);
 
     public override bool CheckGround(out CastHit hit, float fallSpeed) => Physics.CastSphere(
-        ProbeOrigin, groundCastRadius - ProbeClearance, Vector3.Down, groundCastRadius + groundCheckDistance + fallSpeed, groundLayer, out hit);
+        ProbeOrigin,
+        groundCastRadius - ProbeClearance,
+        Vector3.Down,
+        groundCastRadius + groundCheckDistance + fallSpeed,
+        groundLayer,
+        out hit);
 
     public override bool CheckFront(out CastHit hit) =>
         Physics.CastRay(ProbeOrigin, Transform.Forward, groundCastRadius + frontCheckDistance, groundLayer, out hit);

@@ -38,7 +38,8 @@ public sealed class PlayerFollowPoint : Component
         UpdateSensitive(DataManager.Ins.SensitiveSetting);
     }
 
-    protected override void OnFrame() => Transform.LocalRotation = Transform.LocalRotation.BlendedTowards(Aim, Clock.DeltaTime * rotationSpeed);
+    protected override void OnFrame() =>
+        Transform.LocalRotation = Transform.LocalRotation.BlendedTowards(Aim, Clock.DeltaTime * rotationSpeed);
 
     private static float Unwind(float angle) => angle < -FullTurn ? angle + FullTurn : angle > FullTurn ? angle - FullTurn : angle;
 }

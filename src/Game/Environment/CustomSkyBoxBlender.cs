@@ -26,7 +26,8 @@ public sealed class CustomSkyBoxBlender : Singleton<CustomSkyBoxBlender>
     public void Blend(float startValue, float endValue)
     {
         blendTween?.Kill();
-        blendTween = Tween.Value(startValue, endValue, timeBlend, amount => blendMaterial.SetFloat("_BlendCubemaps", amount)).LinkedTo(this);
+        blendTween = Tween.Value(startValue, endValue, timeBlend, amount => blendMaterial.SetFloat("_BlendCubemaps", amount))
+            .LinkedTo(this);
     }
 
     /// <summary>The authored material is shared content, so the blend works on a copy.</summary>

@@ -39,7 +39,8 @@ public sealed class GetSkinpoint : Component
         skinData.Own("");
         skinData.Use();
         App.Services.Get<IAnalyticsProvider>().LogEvent(
-            "get_skin_map_newMode", [new EventParameter("skin_ID", skinData.ID), new EventParameter("Land", DataManager.Ins.StandingLandID)]);
+            "get_skin_map_newMode",
+            [new EventParameter("skin_ID", skinData.ID), new EventParameter("Land", DataManager.Ins.StandingLandID)]);
     }
 
     public void OnOwnSkin(string id)

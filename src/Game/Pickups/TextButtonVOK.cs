@@ -13,7 +13,10 @@ public sealed class TextButtonVOK : FollowTransformButtonVOK
     public void FillAdsCountDown(Action end)
     {
         ResetFill();
-        tweener = Tween.Value(0f, 1f, FillSeconds, fill => aroundAds.FillAmount = fill).LinkedTo(this).OnComplete(ResetFill).OnComplete(end);
+        tweener = Tween.Value(0f, 1f, FillSeconds, fill => aroundAds.FillAmount = fill)
+            .LinkedTo(this)
+            .OnComplete(ResetFill)
+            .OnComplete(end);
     }
 
     public void ResetFill() => aroundAds.FillAmount = 0f;

@@ -126,7 +126,8 @@ public sealed class PlayerController : Component
 
     public Vector3 GetMomentum() => useLocalMomentum ? playerRoot.ToWorldDirection(momentum) : momentum;
 
-    public void SetMomentum(Vector3 worldMomentum) => momentum = useLocalMomentum ? playerRoot.ToLocalDirection(worldMomentum) : worldMomentum;
+    public void SetMomentum(Vector3 worldMomentum) =>
+        momentum = useLocalMomentum ? playerRoot.ToLocalDirection(worldMomentum) : worldMomentum;
 
     public Vector3 GetMoveVelocity() => moveDirection * movementSpeed;
 

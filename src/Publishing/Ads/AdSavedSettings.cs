@@ -3,6 +3,9 @@ using DARovozirev;
 /// <summary>What the ads remember from one launch to the next.</summary>
 public static class AdSavedSettings
 {
+    /// <summary>The shown counters stop here.</summary>
+    internal const int ShownCountLimit = 3;
+
     public static bool IsSkippedAOA
     {
         get => PlayerPrefsExtension.GetBool(AdPlayerPrefsKeys.IsSkippedAOA, false);

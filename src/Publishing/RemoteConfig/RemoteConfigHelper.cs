@@ -11,5 +11,6 @@ public static class RemoteConfigHelper
 
     public static string GetString(string key) => Find(key).Text;
 
-    private static RemoteText Find(string key) => App.Services.Get<IRemoteConfigProvider>().Active.GetValueOrDefault(key, new RemoteText(""));
+    private static RemoteText Find(string key) =>
+        App.Services.Get<IRemoteConfigProvider>().Active.GetValueOrDefault(key, new RemoteText(""));
 }

@@ -12,7 +12,12 @@ internal sealed record RemoteMember(string Key, Type Type, Func<object?> Read, A
         {
             if (field.GetCustomAttribute<RemoteValueAttribute>() is { } mark)
             {
-                yield return new RemoteMember(mark.Key, field.FieldType, () => field.GetValue(target), value => field.SetValue(target, value));
+                yield return new RemoteMember(
+                    mark.Key,
+                    field.FieldType,
+                    () => field.GetValue(target),
+                    value => field.SetValue(target, value));
+
             }
         }
 

@@ -22,15 +22,19 @@ public sealed class NavMeshTests : IDisposable
 
         for (int i = 0; i < 60; i++)
         {
-            (WalkGrid.Spot from, WalkGrid.Spot to) = (strict.Spots[dice.Next(strict.Spots.Count)], strict.Spots[dice.Next(strict.Spots.Count)]);
+            WalkGrid.Spot from = strict.Spots[dice.Next(strict.Spots.Count)];
+            WalkGrid.Spot to = strict.Spots[dice.Next(strict.Spots.Count)];
             Assert.True(Navigation.FindNearest(from.Position, 0.1f, out _), $"No mesh at {from.Position}");
             NavPath path = Navigation.FindPath(from.Position, to.Position, new NavPath());
             bool isComplete = path.Status == PathStatus.Complete;
             Assert.True(isComplete || from.Region != to.Region, $"No path from {from.Position} to {to.Position}");
-            Assert.True(!isComplete || lenient.At(from)!.Region == lenient.At(to)!.Region, $"False path from {from.Position} to {to.Position}");
+            Assert.True(
+                !isComplete || lenient.At(from)!.Region == lenient.At(to)!.Region,
+                $"False path from {from.Position} to {to.Position}");
             for (int corner = 1; corner < path.Corners.Length; corner++)
             {
-                Assert.False(Navigation.IsBlocked(path.Corners[corner - 1], path.Corners[corner], out Vector3 stop), $"Leaves the mesh at {stop} between {path.Corners[corner - 1]} and {path.Corners[corner]}");
+                (Vector3 start, Vector3 end) = (path.Corners[corner - 1], path.Corners[corner]);
+                Assert.False(Navigation.IsBlocked(start, end, out Vector3 stop), $"Leaves the mesh at {stop} between {start} and {end}");
             }
 
             agent.Warp(from.Position);

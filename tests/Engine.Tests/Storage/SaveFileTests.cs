@@ -31,7 +31,8 @@ public sealed class SaveFileTests : IDisposable
         });
 
         Launch(store => Assert.Equal(
-            (7, "\"\u7c73\"\n", int.MinValue, 0.1f), (store.GetInt("kind", 7), store.GetString("kind"), store.GetInt("least"), store.GetFloat("time"))));
+            (7, "\"\u7c73\"\n", int.MinValue, 0.1f),
+            (store.GetInt("kind", 7), store.GetString("kind"), store.GetInt("least"), store.GetFloat("time"))));
         Assert.Empty(warnings);
     }
 
@@ -186,5 +187,7 @@ public sealed class SaveFileTests : IDisposable
     }
 
     private void AwaitSaved(string key) =>
-        Assert.True(SpinWait.SpinUntil(() => File.Exists(temp[Save]) && File.ReadAllText(temp[Save]).Contains(key), TimeSpan.FromSeconds(30)));
+        Assert.True(SpinWait.SpinUntil(
+            () => File.Exists(temp[Save]) && File.ReadAllText(temp[Save]).Contains(key),
+            TimeSpan.FromSeconds(30)));
 }

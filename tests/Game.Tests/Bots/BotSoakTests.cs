@@ -31,7 +31,9 @@ public sealed class BotSoakTests
         {
             world.Load();
             bool waitsForFall = i % 2 == 0;
-            world.Host.RunUntil(() => world.Bots.GetActiveBots().Exists(bot => waitsForFall ? bot.IsFalling : bot.controller.isJumping), 300f);
+            world.Host.RunUntil(
+                () => world.Bots.GetActiveBots().Exists(bot => waitsForFall ? bot.IsFalling : bot.controller.isJumping),
+                300f);
         }
 
         List<ParkourArea> areas = [.. world.Areas.Areas];
@@ -40,7 +42,9 @@ public sealed class BotSoakTests
 
         Assert.Empty(host.Stage.FindAll<ParkourBot>());
         Assert.All(areas, area => Assert.Empty(area.connectedBots));
-        Assert.All(host.Stage.FindAll<ParkourBot>(includeInactive: true), bot => Assert.True(bot is { CurrentArea: null, moveTarget: null }));
+        Assert.All(
+            host.Stage.FindAll<ParkourBot>(includeInactive: true),
+            bot => Assert.True(bot is { CurrentArea: null, moveTarget: null }));
         Assert.Equal((tweens, routines), (host.Tweens.Count, host.Routines.Count));
     }
 }

@@ -101,7 +101,9 @@ public sealed class BotTests : IDisposable
     {
         ParkourBot bot = world.LoadWithOneBot(First, 1);
         ParkourArea area = world.Areas.GetArea(First);
-        foreach (BotSuicidePoint point in area.SceneObject.GetComponentsInChildren<BotSuicidePoint>().FindAll(point => point.SuicideType == SuicideType.Fall))
+        List<BotSuicidePoint> falls =
+            area.SceneObject.GetComponentsInChildren<BotSuicidePoint>().FindAll(point => point.SuicideType == SuicideType.Fall);
+        foreach (BotSuicidePoint point in falls)
         {
             bot.suicidePoint = point;
             bot.stateMachine.ChangeState<SuicideState>();

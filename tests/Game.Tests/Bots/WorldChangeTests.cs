@@ -107,7 +107,9 @@ public sealed class WorldChangeTests : IDisposable
         game.RunUntil(() => game.Player.IsActivated);
     }
 
-    /// <summary>Components, tweens, routines and listeners: the fewest of each over a while, since props keep some coming and going.</summary>
+    /// <summary>
+    /// Components, tweens, routines and listeners: the fewest of each over a while, since props keep some coming and going.
+    /// </summary>
     private int[] CountWithoutBots()
     {
         Bots.IsOn = false;

@@ -93,7 +93,8 @@ public sealed class SceneHelperTests
     {
         using var host = new TestHost(("Audio", """
             components:
-              AudiosManager: {musicSounds: [[Main Theme, Music/Meadow]], sfxSounds: [[Click, Sounds/Click]], musicSource: $music, sfxSource: $sfx}
+              AudiosManager:
+                {musicSounds: [[Main Theme, Music/Meadow]], sfxSounds: [[Click, Sounds/Click]], musicSource: $music, sfxSource: $sfx}
             children:
               - {id: music, components: {AudioSource: {}}}
               - {id: sfx, components: {AudioSource: {}}}

@@ -9,7 +9,10 @@ public sealed class SettingsAndHudTests
     {
         (string Slider, string Key)[] sliders =
         [
-            ("Music", "audio_volumn_BgMusic"), ("Effects", "audio_volumn_SFX"), ("FieldOfView", "fov_setting"), ("Sensitivity", "sensitive_setting"),
+            ("Music", "audio_volumn_BgMusic"),
+            ("Effects", "audio_volumn_SFX"),
+            ("FieldOfView", "fov_setting"),
+            ("Sensitivity", "sensitive_setting"),
         ];
         using var game = TestGame.Launch();
         float fieldOfView = Scenes.Find<FollowCamera>()!.FieldOfView;
@@ -62,7 +65,8 @@ public sealed class SettingsAndHudTests
         HeightFromGround readout = Scenes.Find<HeightFromGround>()!;
         BoxCollider ground = new SceneObject("Ground").AddComponent<BoxCollider>(box => box.Size = new Vector3(40f, 1f, 40f));
         ground.Center = Vector3.Down / 2f;
-        foreach ((float height, string shown) in new[] { (32f, "32米"), (112f, "112米"), (12.9f, "12米"), (-3f, "-3米"), (-3.7f, "-3米") })
+        (float Height, string Shown)[] readings = [(32f, "32米"), (112f, "112米"), (12.9f, "12米"), (-3f, "-3米"), (-3.7f, "-3米")];
+        foreach ((float height, string shown) in readings)
         {
             ground.Transform.Position = new Vector3(1000f, height, 0f);
             game.DropPlayerAt(ground);

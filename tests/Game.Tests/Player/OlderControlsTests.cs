@@ -82,7 +82,9 @@ public sealed class OlderControlsTests
     [InlineData(true, 0f)]
     public void An_object_faces_as_the_camera_does_or_only_turns_with_it(bool onlyRotateY, float pitch)
     {
-        using var game = new Playground(Playground.Floor, $"{{components: {{FollowCameraObject: {{onlyRotateY: {(onlyRotateY ? 1 : 0)}}}}}}}");
+        using var game = new Playground(
+            Playground.Floor,
+            $"{{components: {{FollowCameraObject: {{onlyRotateY: {(onlyRotateY ? 1 : 0)}}}}}}}");
         game.Find<PlayerFollowPoint>().Refocus(new Vector3(0f, 70f, 0f));
         game.Run(0.2f);
         Assert.Equal(0f, game.Find<FollowCameraObject>().Transform.Rotation.AngleTo(Quaternion.FromEuler(pitch, 70f, 0f)), 0.1f);

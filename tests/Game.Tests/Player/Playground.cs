@@ -20,7 +20,8 @@ internal sealed class Playground : TestHost
               - rect: {anchor: [0, 0], size: 100}
                 components: {ControlPositionJoyStick: {_mJoyStick: $stick}}
                 children:
-                  - {id: stick, rect: {size: 80}, components: {Joystick: {background: $self, handle: $knob}}, children: [{id: knob, rect: {}}]}
+                  - {id: stick, rect: {size: 80}, components: {Joystick: {background: $self, handle: $knob}},
+                     children: [{id: knob, rect: {}}]}
           - id: Land
             children:
 
@@ -77,5 +78,6 @@ internal sealed class Playground : TestHost
         }
     }
 
-    private static string Text(Vector3 vector) => string.Create(CultureInfo.InvariantCulture, $"[{vector.X:F5}, {vector.Y:F5}, {vector.Z:F5}]");
+    private static string Text(Vector3 vector) =>
+        string.Create(CultureInfo.InvariantCulture, $"[{vector.X:F5}, {vector.Y:F5}, {vector.Z:F5}]");
 }

@@ -130,7 +130,8 @@ public sealed class PropTests
     {
         using var game = new Playground(
             Floor,
-            $"{{position: [-2, {height}, 0], rotation: [0, -60, 0], components: {{BoxCollider: {{Size: [10, 0.6, 0.6]}}, Swiper: {{rotateSpeed: {speed}}}}}}}");
+            $"{{position: [-2, {height}, 0], rotation: [0, -60, 0], "
+                + $"components: {{BoxCollider: {{Size: [10, 0.6, 0.6]}}, Swiper: {{rotateSpeed: {speed}}}}}}}");
         Collider arm = game.Find<Swiper>().RequireComponent<Collider>();
         Collider body = game.Player.RequireComponent<Collider>();
         game.EachFrame(10f, () => Assert.True(arm.Shape.GapTo(body.Shape).Distance > -0.05f));
@@ -226,7 +227,8 @@ public sealed class PropTests
         using var game = new Playground(
             Floor,
             "{position: [0, 1, 2], components: {SphereCollider: {IsTrigger: true}, DisappearObject: {}}}",
-            "{position: [0, 1, 4], components: {BoxCollider: {IsTrigger: true}, Teleport: {}, Telegate: {teleport: $self, endPosition: $exit}}}",
+            "{position: [0, 1, 4], components: {BoxCollider: {IsTrigger: true}, Teleport: {}, "
+                + "Telegate: {teleport: $self, endPosition: $exit}}}",
             "{id: exit, position: [40, 0, 0]}");
         DisappearObject coin = game.Find<DisappearObject>();
         game.Hold(Control.W);
@@ -266,7 +268,8 @@ public sealed class PropTests
     }
 
     private static string Platform(string settings) => $$$"""
-        {components: { {{{Deck}}}, Body: {IsKinematic: true}, MovingPlatform: {movementSpeed: 3, waypoints: [$far, $near], {{{settings}}} } },
+        {components: { {{{Deck}}}, Body: {IsKinematic: true},
+                       MovingPlatform: {movementSpeed: 3, waypoints: [$far, $near], {{{settings}}} } },
         children: [{position: [0, 1.75, 0], components: {BoxCollider: {Size: [4, 3.5, 4], IsTrigger: true}, TriggerArea: {} } }]}
         """;
 }

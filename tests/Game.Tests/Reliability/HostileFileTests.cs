@@ -31,7 +31,14 @@ public sealed class HostileFileTests : IDisposable
     ];
 
     private static readonly string[] Strings =
-        ["standing_land_id", Skins.usingKey, "last_time_login", "Settings", "test_android_remote_string", "notifycation_settings_remote_string"];
+    [
+        "standing_land_id",
+        Skins.usingKey,
+        "last_time_login",
+        "Settings",
+        "test_android_remote_string",
+        "notifycation_settings_remote_string",
+    ];
 
     private static readonly string[] AdNumbers =
     [
@@ -65,7 +72,9 @@ public sealed class HostileFileTests : IDisposable
         Array.ForEach(FileNames, name => File.WriteAllBytes(folder[name], bytes));
 
         AssertPlaysAndWarnsOf(FileNames);
-        Assert.All(["save.json.damaged-1", "settings.json", "remote-config.json"], name => Assert.Equal(bytes, File.ReadAllBytes(folder[name])));
+        Assert.All(
+            ["save.json.damaged-1", "settings.json", "remote-config.json"],
+            name => Assert.Equal(bytes, File.ReadAllBytes(folder[name])));
     }
 
     [Theory]
@@ -81,7 +90,16 @@ public sealed class HostileFileTests : IDisposable
             Members(["Settings", "test_android_remote_string"], Quote($"{{{Members(AdNumbers, whole)}}}")));
 
         AssertPlaysAndWarnsOf(
-            ["fov_setting", "sensitive_setting", "PlayTime", "MasterVolume", "day_login", "get_skin_progress_", "standing_land_id", Skins.usingKey]);
+        [
+            "fov_setting",
+            "sensitive_setting",
+            "PlayTime",
+            "MasterVolume",
+            "day_login",
+            "get_skin_progress_",
+            "standing_land_id",
+            Skins.usingKey,
+        ]);
     }
 
     [Fact]
@@ -133,7 +151,9 @@ public sealed class HostileFileTests : IDisposable
         Assert.Matches("^[0-9]{1,3}%$", game.TextOf(game.WaitFor<CheckpointGUI>(), "percent"));
         Assert.InRange(Camera.Main!.FieldOfView, 30f, 90f);
         Assert.InRange(Store.GetFloat("PlayTime"), 1f, int.MaxValue);
-        Assert.All([DataManager.Ins.WatchCount, PlayerDatas.DayLogin, Store.GetInt("show_check_point_count")], count => Assert.True(count >= 0));
+        Assert.All(
+            [DataManager.Ins.WatchCount, PlayerDatas.DayLogin, Store.GetInt("show_check_point_count")],
+            count => Assert.True(count >= 0));
     }
 
     private void WriteSave(string ints, string floats, params string[] strings) => folder.Write("save.json", $$"""

@@ -177,7 +177,9 @@ public sealed class Autopilot
     {
         Vector3 position = game.Position;
         float Cost(Foothold foothold) =>
-            foothold.IsPlace || foothold.Top.Y > position.Y + 2f ? float.MaxValue : Vector3.Distance(foothold.NearestTo(position, 0f), position);
+            foothold.IsPlace || foothold.Top.Y > position.Y + 2f
+                ? float.MaxValue
+                : Vector3.Distance(foothold.NearestTo(position, 0f), position);
         if (floor is not null)
         {
             Setbacks.Add($"from {floor} towards {Target} off the route");

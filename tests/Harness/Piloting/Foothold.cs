@@ -23,7 +23,8 @@ internal sealed class Foothold(Island land, Transform piece)
     /// <summary>A bomb is not stood on, but passed by being thrown.</summary>
     public bool IsBomb { get; } = piece.GetComponent<Bomb>() is not null;
 
-    public bool Travels { get; } = piece.GetComponentInChildren<MovingPlatform>() is not null || piece.GetComponentInChildren<Vehicle>() is not null;
+    public bool Travels { get; } =
+        piece.GetComponentInChildren<MovingPlatform>() is not null || piece.GetComponentInChildren<Vehicle>() is not null;
 
     /// <summary>False while glass is broken, a slab has dropped or a bomb has gone off.</summary>
     public bool IsThere => IsPlace || (deck!.IsRunning && deck.Body is not { IsKinematic: false });

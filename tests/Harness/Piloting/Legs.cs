@@ -16,9 +16,11 @@ internal sealed class Legs(TestGame game)
     private readonly Mover mover = game.Player.RequireComponent<Mover>();
 
     /// <summary>What the player stands on, if anything.</summary>
-    public Collider? Ground => game.Player.IsGrounded && !(game.Player.IsJumping && game.Player.LastVelocity.Y > 1f) ? mover.GetGroundCollider() : null;
+    public Collider? Ground =>
+        game.Player.IsGrounded && !(game.Player.IsJumping && game.Player.LastVelocity.Y > 1f) ? mover.GetGroundCollider() : null;
 
-    public bool IsGroundNear => Physics.CastSphere(game.Position + (Vector3.Up * ShinHeight), 0.3f, Vector3.Down, 2f * ShinHeight, LayerMask.Default, out _);
+    public bool IsGroundNear =>
+        Physics.CastSphere(game.Position + (Vector3.Up * ShinHeight), 0.3f, Vector3.Down, 2f * ShinHeight, LayerMask.Default, out _);
 
     /// <summary>Since last standing on something.</summary>
     public bool HasJumped { get; set; }
@@ -66,7 +68,9 @@ internal sealed class Legs(TestGame game)
         }
 
         float reach = MathF.Min(LookAhead, toPoint.Length());
-        if (Physics.CastSphere(shins, BodyRadius, heading, reach, LayerMask.Default, out CastHit hit) && hit.Normal.Y < 0.7f && !target.Holds(hit.Collider))
+        if (Physics.CastSphere(shins, BodyRadius, heading, reach, LayerMask.Default, out CastHit hit)
+            && hit.Normal.Y < 0.7f
+            && !target.Holds(hit.Collider))
         {
             if (hit.Collider.GetComponentInParents<RotatingObject>() is not null)
             {

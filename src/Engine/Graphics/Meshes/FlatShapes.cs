@@ -41,7 +41,8 @@ internal static class FlatShapes
         Extrude(mesh, sideways, level, [new(0f, 0f), new(1f, 0f), new(1f, 1f)], point => new Vector3(-point.Z, point.Y, point.X));
     }
 
-    public static void AddPrism(MeshBuilder mesh, SolidForm form, int level) => Extrude(mesh, form, level, form.Points.Items, point => point);
+    public static void AddPrism(MeshBuilder mesh, SolidForm form, int level) =>
+        Extrude(mesh, form, level, form.Points.Items, point => point);
 
     public static void AddStar(MeshBuilder mesh, SolidForm form, int level)
     {

@@ -58,7 +58,9 @@ internal sealed class MeshBuilder(Vector3 size, bool isFaceted, float openTop)
 
     private static bool IsEar(List<MeshVertex> corners, int index, Vector3 normal)
     {
-        (Vector3 a, Vector3 b, Vector3 c) = (corners[index].Position, corners[(index + 1) % corners.Count].Position, corners[(index + 2) % corners.Count].Position);
+        Vector3 a = corners[index].Position;
+        Vector3 b = corners[(index + 1) % corners.Count].Position;
+        Vector3 c = corners[(index + 2) % corners.Count].Position;
         float Side(Vector3 from, Vector3 to, Vector3 point) => Vector3.Dot(Vector3.Cross(to - from, point - from), normal);
 
         for (int i = 3; i < corners.Count; i++)

@@ -12,7 +12,8 @@ internal static class Outlines
     public static Vector2 NormalOf(Vector2 from, Vector2 to) => new Vector2(to.Y - from.Y, from.X - to.X).Normalized;
 
     /// <summary>The normal that an edge has at a corner: shared with its neighbour, unless the corner is sharp.</summary>
-    public static Vector2 Soften(Vector2 own, Vector2 neighbour) => Vector2.Dot(own, neighbour) > SmoothCosine ? (own + neighbour).Normalized : own;
+    public static Vector2 Soften(Vector2 own, Vector2 neighbour) =>
+        Vector2.Dot(own, neighbour) > SmoothCosine ? (own + neighbour).Normalized : own;
 
     /// <summary>The points stretched to fill a rectangle around the origin.</summary>
     public static Vector2[] Fit(Vector2[] points, Vector2 size)

@@ -26,10 +26,14 @@ internal readonly record struct SolidForm()
 
     public float OpenTop { get; init; }
 
-    /// <summary>The form within its limits, and without its size where stretching gives the same mesh, so that more solids share one.</summary>
+    /// <summary>
+    /// The form within its limits, and without its size where stretching gives the same mesh, so that more solids share one.
+    /// </summary>
     public SolidForm Canonical() => this with
     {
-        Size = Bevel > 0f || Shape is SolidShape.Capsule or SolidShape.Torus ? Vector3.Max(Vector3.Abs(Size), new Vector3(SmallestSize)) : Vector3.One,
+        Size = Bevel > 0f || Shape is SolidShape.Capsule or SolidShape.Torus
+            ? Vector3.Max(Vector3.Abs(Size), new Vector3(SmallestSize))
+            : Vector3.One,
         Bevel = MathF.Max(Bevel, 0f),
         Taper = Math.Clamp(Taper, -1f, 1f),
         Sides = Sides > 0 ? Math.Clamp(Sides, 3, MostSides) : 0,

@@ -3,7 +3,9 @@ using System.Threading;
 
 namespace Brellum.Engine;
 
-/// <summary>The meshes of one form of solid, from fine to coarse. Each fills a unit cube and is made when first asked for, on any thread.</summary>
+/// <summary>
+/// The meshes of one form of solid, from fine to coarse. Each fills a unit cube and is made when first asked for, on any thread.
+/// </summary>
 public sealed class SolidMeshes
 {
     public const int Levels = 4;

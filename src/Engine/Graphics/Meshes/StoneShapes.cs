@@ -13,7 +13,8 @@ internal static class StoneShapes
 
     public static void AddRock(MeshBuilder mesh, SolidForm form, int level) => Add(mesh, form, level, RockRings, RockSides, flatRing: 0);
 
-    public static void AddCrag(MeshBuilder mesh, SolidForm form, int level) => Add(mesh, form, level, CragRings, CragSides, flatRing: CragRings.Length - 1);
+    public static void AddCrag(MeshBuilder mesh, SolidForm form, int level) =>
+        Add(mesh, form, level, CragRings, CragSides, flatRing: CragRings.Length - 1);
 
     private static void Add(MeshBuilder mesh, SolidForm form, int level, Vector2[] rings, int usualSides, int flatRing)
     {

@@ -1,6 +1,8 @@
 namespace Brellum.Engine;
 
-/// <summary>Gives off particles in a burst, over time or along its way. Playing or stopping it does the same to the emitters below it.</summary>
+/// <summary>
+/// Gives off particles in a burst, over time or along its way. Playing or stopping it does the same to the emitters below it.
+/// </summary>
 public sealed class ParticleEmitter : Component
 {
     /// <summary>A loop farther than this from the camera gives off nothing.</summary>

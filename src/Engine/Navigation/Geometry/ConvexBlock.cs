@@ -58,7 +58,8 @@ internal sealed class ConvexBlock
         {
             Vector3 normal = Vector3.Cross(face[2] - face[0], face[^1] - face[1]).Normalized;
             normal *= MathF.Sign(Vector3.Dot(normal, face[0] - middle));
-            if (normal.Y >= MathF.Cos(maxSlope * Maths.RadiansPerDegree) && Outline.Around([.. Array.ConvertAll(face, Planar.Of)]) is { } outline)
+            bool isWalkable = normal.Y >= MathF.Cos(maxSlope * Maths.RadiansPerDegree);
+            if (isWalkable && Outline.Around([.. Array.ConvertAll(face, Planar.Of)]) is { } outline)
             {
                 yield return (outline, Incline.Through(face[0], normal));
             }

@@ -1,6 +1,8 @@
 namespace Brellum.Engine;
 
-/// <summary>Straight moves over a mesh. Both kinds flood through the portals near the move, so a grazed corner cannot mislead them.</summary>
+/// <summary>
+/// Straight moves over a mesh. Both kinds flood through the portals near the move, so a grazed corner cannot mislead them.
+/// </summary>
 internal sealed class MeshWalker
 {
     /// <summary>A ray may pass this far outside the mesh, as one between two corners of a path does once they are rounded.</summary>

@@ -13,7 +13,8 @@ internal sealed class CanvasPainter(UiDrawList list, UiAtlas atlas, Typeface fac
     public void Paint(Canvas canvas)
     {
         canvasScale = canvas.ScaleFactor;
-        toPixels = Matrix4x4.CreateScale(canvasScale, canvasScale, 0f) * Matrix4x4.CreateTranslation(new Vector3(App.Display.Size / 2f, 0f));
+        Matrix4x4 toCentre = Matrix4x4.CreateTranslation(new Vector3(App.Display.Size / 2f, 0f));
+        toPixels = Matrix4x4.CreateScale(canvasScale, canvasScale, 0f) * toCentre;
         Paint(canvas.Transform, Color.White, null);
     }
 
@@ -79,7 +80,8 @@ internal sealed class CanvasPainter(UiDrawList list, UiAtlas atlas, Typeface fac
         }
     }
 
-    private bool FillsWindow(UiRect rect) => PixelsOf(rect) is var pixels && pixels.Contains(Vector2.Zero) && pixels.Contains(App.Display.Size);
+    private bool FillsWindow(UiRect rect) =>
+        PixelsOf(rect) is var pixels && pixels.Contains(Vector2.Zero) && pixels.Contains(App.Display.Size);
 
     /// <summary>The upright box of pixels around a rectangle.</summary>
     private Rect PixelsOf(UiRect rect)

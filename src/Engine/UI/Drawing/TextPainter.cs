@@ -65,7 +65,9 @@ internal sealed class TextPainter(UiDrawList list, UiAtlas atlas, Typeface face)
             Vector2 unusedUv = unused * uv.Size / field.Size;
             float indent = (block.Size.X - block.WidthOf(letter.Line)) * ShareOf(style.Align);
             var origin = new Vector2(indent + letter.X, firstBaseline - (letter.Line * face.LineHeight));
-            var facet = new Facet(new Rect(origin + field.Min + unused, origin + field.Max - unused), new Rect(uv.Min + unusedUv, uv.Max - unusedUv));
+            var facet = new Facet(
+                new Rect(origin + field.Min + unused, origin + field.Max - unused),
+                new Rect(uv.Min + unusedUv, uv.Max - unusedUv));
             list.Add(facet, brush with { Color = brush.Color * color, Ramp = ramp });
         }
     }

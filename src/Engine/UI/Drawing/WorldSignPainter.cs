@@ -50,7 +50,8 @@ internal sealed class WorldSignPainter(UiDrawList list, UiAtlas atlas, Typeface 
     private static (float PixelsPerWorldUnit, float PixelsPerUnit) Measure(WorldText text, Vector3 position, Viewpoint view)
     {
         Vector2 window = App.Display.Size;
-        float pixelsPerWorldUnit = (view.ToViewportPoint(position + (view.Rotation * Vector3.Up)).Y - view.ToViewportPoint(position).Y) * window.Y;
+        float viewportPerWorldUnit = view.ToViewportPoint(position + (view.Rotation * Vector3.Up)).Y - view.ToViewportPoint(position).Y;
+        float pixelsPerWorldUnit = viewportPerWorldUnit * window.Y;
         float shorterSide = MathF.Min(window.X, window.Y);
         float fontPixels = Math.Clamp(text.Size * pixelsPerWorldUnit, SmallestText * shorterSide, LargestText * shorterSide);
         return (pixelsPerWorldUnit, fontPixels / Typeface.UnitsPerEm);

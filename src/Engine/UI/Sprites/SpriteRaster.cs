@@ -16,7 +16,8 @@ internal static class SpriteRaster
     public static void Paint(Sprite sprite, AtlasPatch patch)
     {
         int rows = PixelsInStrip / patch.Width;
-        Parallel.For(0, (patch.Height + rows - 1) / rows, strip => PaintStrip(sprite, patch, strip * rows, Math.Min((strip + 1) * rows, patch.Height)));
+        int strips = (patch.Height + rows - 1) / rows;
+        Parallel.For(0, strips, strip => PaintStrip(sprite, patch, strip * rows, Math.Min((strip + 1) * rows, patch.Height)));
     }
 
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
@@ -41,7 +42,13 @@ internal static class SpriteRaster
 
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static void PaintShape(
-        Sprite sprite, SpriteShape shape, Span<(Vector4 Colour, float Distance)> pixels, int width, int firstRow, int endRow, Vector2 pixelSize)
+        Sprite sprite,
+        SpriteShape shape,
+        Span<(Vector4 Colour, float Distance)> pixels,
+        int width,
+        int firstRow,
+        int endRow,
+        Vector2 pixelSize)
     {
         float edge = (pixelSize.X * EdgePixels) + shape.Blur;
         Vector2 half = sprite.Size / 2f;
@@ -54,7 +61,9 @@ internal static class SpriteRaster
         for (int y = Math.Max((int)first.Y, firstRow); y < Math.Min((int)end.Y, endRow); y++)
         {
             float height = ((y + 0.5f) * pixelSize.Y) - half.Y;
-            Vector4 fill = Color.Lerp(shape.FillTo ?? shape.Fill, shape.Fill, Maths.Fraction(bounds.Min.Y, bounds.Max.Y, height)).Premultiplied;
+            float gradient = Maths.Fraction(bounds.Min.Y, bounds.Max.Y, height);
+            Vector4 fill = Color.Lerp(shape.FillTo ?? shape.Fill, shape.Fill, gradient).Premultiplied;
+
             (float distance, Vector4 paint, int sameUntil) = (0f, Vector4.Zero, -1);
             for (int x = (int)first.X; x < (int)end.X; x++)
             {

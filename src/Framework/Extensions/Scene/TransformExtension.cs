@@ -68,7 +68,8 @@ public static class TransformExtension
         public void CharacterLook(Transform target) => transform.Rotation = transform.GetCharacterLookRotation(target);
 
         /// <summary>The length of the path to a point, as far as it gets; 0 if there is none.</summary>
-        public float TotalNavmeshPathMagnitude(Vector3 destination) => Navigation.FindPath(transform.Position, destination, new NavPath()).Length;
+        public float TotalNavmeshPathMagnitude(Vector3 destination) =>
+            Navigation.FindPath(transform.Position, destination, new NavPath()).Length;
     }
 
     public static List<Transform> OutRange(this List<Transform> transforms, Vector3 point, float distance) =>

@@ -56,7 +56,8 @@ public sealed class LandRoute : Component
         {
             foreach (Component component in holder.SceneObject.Components)
             {
-                if (component is MovingPlatform or Vehicle or RotatingObject or Swiper or Glass or DisappearObject or InteractableObject or Bubble)
+                if (component is MovingPlatform or Vehicle or RotatingObject or Swiper
+                    or Glass or DisappearObject or InteractableObject or Bubble)
                 {
                     return true;
                 }
@@ -121,7 +122,9 @@ public sealed class LandRoute : Component
         {
             // By its first collider, so that an island with a trampoline among its children is still an island.
             bool isBouncy = piece.GetComponentInChildren<Collider>()?.GetComponent<Trampoline>() is not null;
-            AreaPointGroup? group = stops.Count == 0 ? area.FirstPointGroup : isBouncy ? null : RouteStop.CreateGroup(Transform, piece.Position);
+            AreaPointGroup? group = stops.Count == 0 ? area.FirstPointGroup
+                : isBouncy ? null
+                : RouteStop.CreateGroup(Transform, piece.Position);
             stops[piece] = stop = new RouteStop(ground, piece.Position, group);
         }
 

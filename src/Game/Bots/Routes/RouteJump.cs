@@ -20,7 +20,9 @@ internal readonly record struct RouteJump(Vector3 Start, Vector3 End, float Bonu
     private const float WalkCost = 0.6f;
     private const float FlawCost = 20f;
 
-    /// <summary>Tries the upper stop from the side of the lower and from all round, and takes the most direct jump that hits nothing.</summary>
+    /// <summary>
+    /// Tries the upper stop from the side of the lower and from all round, and takes the most direct jump that hits nothing.
+    /// </summary>
     public static RouteJump Between(RouteStop from, RouteStop to)
     {
         (RouteStop lower, RouteStop upper) = from.Middle.Y <= to.Middle.Y ? (from, to) : (to, from);

@@ -1,6 +1,8 @@
 using KRBot;
 
-/// <summary>A piece on a <see cref="LandRoute"/> that bots set foot on. A trampoline has no waypoints: they only bounce off its middle.</summary>
+/// <summary>
+/// A piece on a <see cref="LandRoute"/> that bots set foot on. A trampoline has no waypoints: they only bounce off its middle.
+/// </summary>
 internal sealed class RouteStop
 {
     /// <summary>Bots appear at the entry in company, so it has more points than other stops, and further apart.</summary>
@@ -103,7 +105,8 @@ internal sealed class RouteStop
 
     private void Spread(List<Transform> points)
     {
-        float radius = MathF.Min(MathF.Min(ground.Bounds.Size.X, ground.Bounds.Size.Z) * SpreadPerWidth, PointSpacing * MathF.Sqrt(points.Count));
+        float narrowest = MathF.Min(ground.Bounds.Size.X, ground.Bounds.Size.Z);
+        float radius = MathF.Min(narrowest * SpreadPerWidth, PointSpacing * MathF.Sqrt(points.Count));
         for (int i = 0; i < points.Count; i++)
         {
             Vector3 direction = Quaternion.FromEuler(0f, SpiralTurn * i, 0f) * Vector3.Forward;
@@ -113,7 +116,8 @@ internal sealed class RouteStop
 
     private bool TryAddDeath(SuicideType type, Vector3 spot)
     {
-        Group?.SuicidePoints.Add(Place(ParkourArea.SuicideGroupName, Group.Transform, spot).AddComponent<BotSuicidePoint>(point => point.SuicideType = type));
+        Group?.SuicidePoints.Add(
+            Place(ParkourArea.SuicideGroupName, Group.Transform, spot).AddComponent<BotSuicidePoint>(point => point.SuicideType = type));
         return Group is not null;
     }
 }

@@ -138,7 +138,8 @@ public sealed class Mover : Component
 
         if (sensorType == Sensor.CastType.RaycastArray)
         {
-            raycastArrayPreviewPositions = Sensor.GetRaycastStartPositions(sensorArrayRows, sensorArrayRayCount, sensorArrayRowsAreOffset, 1f);
+            raycastArrayPreviewPositions =
+                Sensor.GetRaycastStartPositions(sensorArrayRows, sensorArrayRayCount, sensorArrayRowsAreOffset, 1f);
         }
     }
 

@@ -14,6 +14,7 @@ public sealed class MapGUI : BasePauseGUI
         FirebaseLogger.Ins.LogEvent("show_map");
         ListWorldData worlds = DataManager.Ins.Worlds;
         mapItems.Display(worlds.GetAllLands());
-        content.AnchoredPosition = content.AnchoredPosition with { Y = itemDistance * -worlds.GetLandIndex(IslandManager.Ins.StandingLand) };
+        int standingIndex = worlds.GetLandIndex(IslandManager.Ins.StandingLand);
+        content.AnchoredPosition = content.AnchoredPosition with { Y = itemDistance * -standingIndex };
     }
 }
