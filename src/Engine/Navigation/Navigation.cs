@@ -6,6 +6,9 @@ public static class Navigation
     /// <summary>How far from a mesh the end of a path or the start of a ray may lie and still count as on it.</summary>
     public const float SnapRange = 2f;
 
+    /// <summary>How far from a mesh a point taken from it may lie once rounded, and still count as on it.</summary>
+    public const float OnMeshRange = 1e-3f;
+
     /// <summary>The nearest point of a mesh within range. If there is none, the point is infinitely far away.</summary>
     public static bool FindNearest(Vector3 position, float range, out Vector3 nearest)
     {
@@ -14,11 +17,14 @@ public static class Navigation
         return found is not null;
     }
 
-    /// <summary>Fills <paramref name="path"/> with the way between two points and returns it.</summary>
-    public static NavPath FindPath(Vector3 from, Vector3 to, NavPath path)
+    /// <summary>
+    /// Fills <paramref name="path"/> with the way between two points and returns it. Each point stands for the nearest
+    /// point of a mesh within <paramref name="range"/>; a point with none there leaves the path invalid.
+    /// </summary>
+    public static NavPath FindPath(Vector3 from, Vector3 to, NavPath path, float range = SnapRange)
     {
         NavWorld world = Host.Current.Navigation;
-        world.FindPath(world.Nearest(from, SnapRange), world.Nearest(to, SnapRange), path);
+        world.FindPath(world.Nearest(from, range), world.Nearest(to, range), path);
         return path;
     }
 

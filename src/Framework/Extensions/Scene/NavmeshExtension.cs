@@ -50,8 +50,9 @@ public static class NavmeshExtension
     public static T? GetNearestInNav<T>(this IEnumerable<T> list, Vector3 target, float sampleDistance) where T : Component =>
         list.MinBy(candidate => target.TotalNavmeshPathMagnitude(candidate.Transform.Position, sampleDistance));
 
+    /// <summary>Both points must be on a mesh as they stand: neither is taken to the nearest ground.</summary>
     public static bool HasPath(this Vector3 position, Vector3 target) =>
-        Navigation.FindPath(position, target, new NavPath()).Status == PathStatus.Complete;
+        Navigation.FindPath(position, target, new NavPath(), Navigation.OnMeshRange).Status == PathStatus.Complete;
 
     private static NavPath FindSampledPath(Vector3 point, Vector3 target, float sampleDistance)
     {

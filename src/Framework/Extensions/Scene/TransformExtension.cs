@@ -67,9 +67,9 @@ public static class TransformExtension
 
         public void CharacterLook(Transform target) => transform.Rotation = transform.GetCharacterLookRotation(target);
 
-        /// <summary>The length of the path to a point, as far as it gets; 0 if there is none.</summary>
+        /// <summary>The length of the path to a point, as far as it gets; 0 unless both ends are on a mesh.</summary>
         public float TotalNavmeshPathMagnitude(Vector3 destination) =>
-            Navigation.FindPath(transform.Position, destination, new NavPath()).Length;
+            Navigation.FindPath(transform.Position, destination, new NavPath(), Navigation.OnMeshRange).Length;
     }
 
     public static List<Transform> OutRange(this List<Transform> transforms, Vector3 point, float distance) =>
