@@ -9,16 +9,21 @@ public sealed class TimerTests
     {
         using var host = new TestHost();
         host.Run(5f);
-        CooldownTimer[] timers =
-            [new FixedCooldownTimer(2f), new DelayCaller(2f), new RandomCooldownTimer(1.9f, 2.1f), new RandomDelayCaller(new(1.9f, 2.1f))];
-        foreach (CooldownTimer timer in timers)
+        (Func<bool>, Func<float>)[] timers =
+        [
+            Of(new FixedCooldownTimer(2f)),
+            Of(new DelayCaller(2f)),
+            Of(new RandomCooldownTimer(1.9f, 2.1f)),
+            Of(new RandomDelayCaller(new(1.9f, 2.1f))),
+        ];
+        foreach ((Func<bool> call, Func<float> getTimeLeft) in timers)
         {
-            Assert.True(timer.Call());
+            Assert.True(call());
             Clock.TimeScale = 0f;
             host.Run(3f);
             Clock.TimeScale = 1f;
-            Assert.InRange(host.RunUntil(timer.Call), 1.9f, 2.15f);
-            Assert.InRange(timer.GetTimeLeft(), 1.9f, 2.1f);
+            Assert.InRange(host.RunUntil(call), 1.9f, 2.15f);
+            Assert.InRange(getTimeLeft(), 1.9f, 2.1f);
         }
     }
 
@@ -36,4 +41,8 @@ public sealed class TimerTests
     [InlineData(90000f, "1500:00", "25:00:00")]
     public void Countdown_texts_pad_and_never_wrap(float seconds, string minutes, string hours) =>
         Assert.Equal((minutes, hours), (seconds.ToMinuteFormat(), seconds.GetHourFormat()));
+
+    private static (Func<bool>, Func<float>) Of(CooldownTimer timer) => (timer.Call, timer.GetTimeLeft);
+
+    private static (Func<bool>, Func<float>) Of(Caller caller) => (caller.Call, caller.GetTimeLeft);
 }

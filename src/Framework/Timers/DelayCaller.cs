@@ -6,11 +6,16 @@ public sealed class DelayCaller : Caller
 {
     [Authored] private float timeDelay;
 
+    /// <summary>Measures each delay from the latest physics step.</summary>
+    [Authored] private bool fixedTime;
+
     public DelayCaller()
     {
     }
 
     public DelayCaller(float timeDelay) => this.timeDelay = timeDelay;
+
+    public float CurrentTime => fixedTime ? Clock.StepTime : Clock.Time;
 
     public void SetDelayTime(float time) => timeDelay = time;
 

@@ -7,6 +7,9 @@ public sealed class RandomDelayCaller : Caller
     [Authored] private float timeDelayMin;
     [Authored] private float timeDelayMax;
 
+    /// <summary>Measures each delay from the latest physics step.</summary>
+    [Authored] private bool fixedTime;
+
     public RandomDelayCaller()
     {
     }
@@ -14,6 +17,8 @@ public sealed class RandomDelayCaller : Caller
     public RandomDelayCaller(float timeDelayMin, float timeDelayMax) => SetTime(timeDelayMin, timeDelayMax);
 
     public RandomDelayCaller(Pair<float> config) => SetConfig(config);
+
+    public float CurrentTime => fixedTime ? Clock.StepTime : Clock.Time;
 
     public float TimeDelayMin => timeDelayMin;
 
