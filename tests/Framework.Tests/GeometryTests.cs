@@ -37,6 +37,16 @@ public sealed class GeometryTests
     [InlineData(0f, 360f, 0f)]
     public void Angles_are_compared_the_short_way(float source, float other, float way) => Assert.Equal(way, source.CompareAngle(other));
 
+    [Theory]
+    [InlineData(2.9f, 1f, 1f, true)]
+    [InlineData(1f, -1.9f, 4.9f, true)]
+    [InlineData(3f, 1f, 1f, false)]
+    [InlineData(1f, -2f, 1f, false)]
+    [InlineData(1f, 1f, 5f, false)]
+    [InlineData(3.1f, 1f, 1f, false)]
+    public void A_box_reaches_its_size_to_each_side_and_its_faces_are_outside(float x, float y, float z, bool isInside) =>
+        Assert.Equal(isInside, new Vector3(x, y, z).IsInRect(Vector3.One, new Vector3(2f, 3f, 4f)));
+
     [Fact]
     public void A_fan_lists_its_edges_first_and_rounding_goes_to_the_even_digit()
     {

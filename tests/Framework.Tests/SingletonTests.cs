@@ -57,4 +57,21 @@ public sealed class SingletonTests
         manager.UnPause();
         Assert.Equal((false, 2f), (manager.IsPaused, Clock.TimeScale));
     }
+
+    [Fact]
+    public void An_unpause_with_none_open_is_owed_by_the_next_pause()
+    {
+        using var host = new TestHost();
+        QVEManager manager = QVEManager.Ins;
+
+        manager.UnPause();
+        Assert.Equal((false, 1f), (manager.IsPaused, Clock.TimeScale));
+
+        manager.Pause();
+        Assert.Equal((false, 0f), (manager.IsPaused, Clock.TimeScale));
+
+        manager.Pause();
+        manager.UnPause();
+        Assert.Equal((false, 1f), (manager.IsPaused, Clock.TimeScale));
+    }
 }

@@ -42,6 +42,14 @@ public sealed class TimerTests
     public void Countdown_texts_pad_and_never_wrap(float seconds, string minutes, string hours) =>
         Assert.Equal((minutes, hours), (seconds.ToMinuteFormat(), seconds.GetHourFormat()));
 
+    [Theory]
+    [InlineData("7", "ab", 3, "abab7", "7abab")]
+    [InlineData("7", "0", 2, "07", "70")]
+    [InlineData("12", "0", 2, "12", "12")]
+    [InlineData("12345", "0", 2, "12345", "12345")]
+    public void Fills_come_whole_per_missing_character_and_never_cut(string text, string fill, int length, string before, string after) =>
+        Assert.Equal((before, after), (text.FillBefore(fill, length), text.FillAfter(fill, length)));
+
     private static (Func<bool>, Func<float>) Of(CooldownTimer timer) => (timer.Call, timer.GetTimeLeft);
 
     private static (Func<bool>, Func<float>) Of(Caller caller) => (caller.Call, caller.GetTimeLeft);
