@@ -103,6 +103,21 @@ public sealed class DecorativeAnimationTests
     }
 
     [Fact]
+    public void A_background_slides_down_its_own_height_and_starts_again_while_the_game_is_paused()
+    {
+        using TestHost game = HostWith("BGLoop: {timeMove: 2}", "rect: {size: [50, 200]}");
+        game.FramesPerSecond = 200;
+        Clock.TimeScale = 0f;
+        UiRect background = (UiRect)game.Spawn("Thing").Transform;
+        background.AnchoredPosition = new Vector2(40f, 0f);
+        foreach (Vector2 place in new Vector2[] { new(40f, 0f), new(25f, -75f), new(10f, -150f), new(35f, -25f), new(20f, -100f) })
+        {
+            Assert.True(Vector2.Distance(place, background.AnchoredPosition) < 0.5f, $"At {background.AnchoredPosition}, not {place}");
+            game.Run(0.75f);
+        }
+    }
+
+    [Fact]
     public void A_second_pop_completes_the_first_at_once()
     {
         using TestHost game = HostWith("SpringAnimation: {sound: Sounds/Spring}");

@@ -7,6 +7,8 @@ public sealed class FollowerTests : IDisposable
 {
     private readonly TestHost host = new(
         ("Label", "{rect: {size: 40}, components: {TransformFollowerUI: {}}}"),
+        ("Pin", "{rect: {size: 40}, components: {TransformFollowerUI: {notFollowByTransform: true}}}"),
+        ("Pinned", "components: {BasicFP: {followerPrefab: Pin}}"),
         ("World", """
             children:
               - components: {Camera: {FieldOfView: 90}}
@@ -63,5 +65,18 @@ public sealed class FollowerTests : IDisposable
         point.SceneObject.Destroy();
         host.RunFrames();
         Assert.False(follower.IsAlive);
+    }
+
+    [Fact]
+    public void A_pinned_follower_stays_where_its_point_was_when_it_came()
+    {
+        BasicFP pinned = host.Spawn("Pinned", point.Transform.Position).RequireComponent<BasicFP>();
+        TransformFollowerUI follower = pinned.Follower;
+
+        pinned.Transform.Position = point.Transform.Position = new Vector3(10f, 0f, 10f);
+        host.RunFrames();
+
+        Assert.Equal(new Vector3(0f, 180f, 0f), follower.Transform.LocalPosition.Round(1));
+        Assert.Equal(new Vector3(360f, 0f, 0f), Place);
     }
 }

@@ -39,6 +39,40 @@ public sealed class TogglerTests
         Assert.Equal((true, true, 0, false), Look());
     }
 
+    [Fact]
+    public void A_reversed_particle_toggler_stops_on_open_and_plays_on_close()
+    {
+        using var game = new TestHost(("Sparks", """
+            components: {ParticleEmitter: {loops: true, perSecond: 5, Style: {}}, ParticleToggler: {particle: $self, reverse: true}}
+            """));
+        SceneObject sparks = game.Spawn("Sparks");
+        ParticleToggler toggler = sparks.RequireComponent<ParticleToggler>();
+        ParticleEmitter particle = sparks.RequireComponent<ParticleEmitter>();
+        List<bool> playing = [];
+        particle.Play();
+
+        toggler.Open(() => playing.Add(particle.IsPlaying));
+        toggler.Close(() => playing.Add(particle.IsPlaying));
+
+        Assert.Equal([false, true], playing);
+    }
+
+    [Fact]
+    public void A_group_without_togglers_plays_its_sound_and_never_reports()
+    {
+        using var game = new TestHost(("Door", "components: {TogglerGroup: {openSound: Sounds/Gate, closeSound: Sounds/Click}}"));
+        game.Spawn("Sounds/AudioManager");
+        TogglerGroup door = game.Spawn("Door").RequireComponent<TogglerGroup>();
+        List<string> events = [];
+        game.Host.Audio.Played += clip => events.Add(clip.AssetName);
+
+        door.Open(() => events.Add("open"));
+        door.Close(() => events.Add("closed"));
+        game.Run(1f);
+
+        Assert.Equal(["Gate", "Click"], events);
+    }
+
     [Theory]
     [InlineData(false, 2f)]
     [InlineData(true, 3f)]
