@@ -36,4 +36,30 @@ public sealed class AnalyticsTests : PublishingTest
             ["minute=3", "minute=5", "minute=8"],
             Host.Analytics.Named("engagement_each_session").ConvertAll(line => line.Split(' ')[1]));
     }
+
+    [Fact]
+    public void Only_the_third_interstitial_of_a_run_is_marked_as_passed()
+    {
+        Launch("""{"TimeBetweenShowFull": 0, "TimeDelayInterAfterAOA": 0}""");
+        List<int> marks = [];
+        for (int i = 0; i < 4; i++)
+        {
+            Manager.ShowFull("here", null);
+            Ads.Close();
+            Host.Run(0.1f);
+            marks.Add(Host.Analytics.Named("impdau_inter_passed").Count);
+        }
+
+        Assert.Equal([0, 0, 1, 1], marks);
+        Assert.Equal(4, Host.Analytics.Named("show_interstitial_ads_success").Count);
+    }
+
+    [Fact]
+    public void Attribution_starts_once_in_production_when_the_ads_are_ready()
+    {
+        Launch();
+        Host.Run(1f);
+
+        Assert.Equal([("", true)], Host.Attribution.Starts);
+    }
 }

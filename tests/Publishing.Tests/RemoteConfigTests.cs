@@ -70,6 +70,17 @@ public sealed class RemoteConfigTests : PublishingTest
         Assert.Empty(Host.Analytics.Events);
     }
 
+    [Fact]
+    public void A_cycle_counts_as_fetched_only_once_its_listeners_have_run()
+    {
+        List<bool> seen = [];
+        RemoteConfigManager.OnFetchComplete += () => seen.Add(RemoteConfigManager.Ins.IsFetchedDatas);
+        Launch();
+
+        Assert.Equal([false, true], seen);
+        Assert.True(RemoteConfigManager.Ins.IsFetchedDatas);
+    }
+
     private Tuning Bind(string adSettings = "{}")
     {
         var tuning = new Tuning();

@@ -24,6 +24,17 @@ public sealed class ViewAdTests : PublishingTest
         Assert.DoesNotContain(Host.Analytics.Events, line => line.StartsWith("click_"));
     }
 
+    [Fact]
+    public void A_banner_that_the_settings_forbid_is_made_but_never_shown()
+    {
+        Launch("""{"IsShowBanner": false}""");
+        Manager.ActiveBanner(true);
+
+        Assert.False(Ads.IsVisible(AdFormat.Banner));
+        Assert.True(Logged("[Ad Manager] Can't Show Banner"));
+        Assert.Single(LoadTimes(AdFormat.Banner));
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
