@@ -26,6 +26,10 @@ public sealed class FrameRenderer : IDisposable
         Raylib.BeginDrawing();
         World.Stream.BeginFrame();
 
+        // Pictures come first, while the driver has nothing of the window's frame to finish, so that they wait for nothing.
+        World.Pictures.Develop();
+        World.Pictures.Advance();
+
         // Nothing holds up the first picture.
         if (host.Clock.FrameCount > 1)
         {
@@ -47,8 +51,6 @@ public sealed class FrameRenderer : IDisposable
 
         ui.Draw(view);
 
-        // A picture borrows the shadow map. Taken last, it leaves the redrawing of that to the next frame.
-        World.Pictures.Advance();
         RenderTarget.UseWindow();
     }
 

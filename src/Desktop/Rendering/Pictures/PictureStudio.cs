@@ -2,11 +2,17 @@ using Rlgl = Raylib_cs.Rlgl;
 
 namespace Brellum.Desktop;
 
-/// <summary>Takes pictures of models with the world's own painters: at twice the size, and then shrunk for smooth edges.</summary>
+/// <summary>
+/// Takes pictures of models with the world's own painters: at twice the size, and then shrunk for smooth edges. The two
+/// steps fall in different frames, so that neither waits for the window's picture to be finished.
+/// </summary>
 internal sealed class PictureStudio(MeshStream stream, SolidPainter solids, SkyPainter sky) : IDisposable
 {
     private const int Oversampling = 2;
     private const float ShadowRoom = 0.8f;
+
+    /// <summary>Enough for the largest picture, which is smaller than the window.</summary>
+    private const int ShadowResolution = 512;
 
     /// <summary>The light comes over the viewer's left shoulder, whichever way a model is seen.</summary>
     private static readonly Vector3 KeyLight = Vector3.Normalize(new Vector3(-0.45f, 0.7f, -0.55f));
@@ -14,9 +20,13 @@ internal sealed class PictureStudio(MeshStream stream, SolidPainter solids, SkyP
     private readonly ShaderProgram shrink = new("shrink.vert", "shrink.frag");
     private readonly SceneView view = new();
 
-    public RenderTarget Take(PosedModel model, ModelSprite sprite, Vector2 size)
+    /// <summary>Its own map, which the window's frame may still be reading from, is left alone.</summary>
+    private readonly SunShadows shadows = new(ShadowResolution);
+
+    /// <summary>Draws the model at twice the size. Leaves another target in use.</summary>
+    public RenderTarget Expose(PosedModel model, ModelSprite sprite, Vector2 size)
     {
-        using var large = new RenderTarget(size * Oversampling, hasDepth: true);
+        var large = new RenderTarget(size * Oversampling, hasDepth: true);
         List<GpuMesh> meshes = model.Plain.ConvertAll(geometry => new GpuMesh(geometry));
         large.Use();
         DrawState.Clear(Vector4.Zero);
@@ -26,29 +36,42 @@ internal sealed class PictureStudio(MeshStream stream, SolidPainter solids, SkyP
         }
 
         view.Set(model.Viewpoint, sprite.Sky, Color.White, time: 0f, hasFog: false, Quaternion.FromEuler(0f, sprite.Yaw, 0f) * KeyLight);
-        if (solids.Shadows.BeginIfStale(view, model.Bounds.Center, MathF.Max(1f, ShadowRoom * model.Bounds.Size.Length())))
+        shadows.Forget();
+        if (shadows.BeginIfStale(view, model.Bounds.Center, MathF.Max(1f, ShadowRoom * model.Bounds.Size.Length())))
         {
             meshes.ForEach(mesh => mesh.Draw(stream.Count));
         }
 
         large.Use();
-        solids.UsePlain(view, withShadows: true);
+        solids.UsePlain(view, withShadows: true, shadows);
         meshes.ForEach(mesh => mesh.Draw(stream.Count));
         meshes.ForEach(mesh => mesh.Dispose());
         model.Others.ForEach(other => solids.Add(view, other.Placed, other.Solid.Materials));
         solids.DrawOpaqueMaterials(view);
         DrawState.KeepingCoverage(() => solids.DrawSeeThrough(view));
-        solids.Shadows.NoteChange(model.Bounds);
-        return Shrink(large, size);
+        return large;
     }
 
-    public void Enrol(Rehearsal rehearsal) => rehearsal.Add(() =>
+    /// <summary>Shrinks what <see cref="Expose"/> drew into the picture, and lets go of it. Leaves another target in use.</summary>
+    public RenderTarget Develop(RenderTarget large, Vector2 size)
     {
-        using var large = new RenderTarget(Vector2.One, hasDepth: false);
-        Shrink(large, Vector2.One).Dispose();
-    });
+        using (large)
+        {
+            return Shrink(large, size);
+        }
+    }
 
-    public void Dispose() => shrink.Dispose();
+    public void Enrol(Rehearsal rehearsal)
+    {
+        rehearsal.AddForWindow(shadows.UseMap);
+        rehearsal.Add(() => Develop(new RenderTarget(Vector2.One, hasDepth: false), Vector2.One).Dispose());
+    }
+
+    public void Dispose()
+    {
+        shrink.Dispose();
+        shadows.Dispose();
+    }
 
     /// <summary>The model is seen from above, where there is only fog; the sky behind it is a view over the horizon.</summary>
     private void DrawSky(ModelSprite sprite)

@@ -4,6 +4,7 @@ namespace Brellum.Desktop;
 internal sealed class SolidPainter(MeshStream stream) : IDisposable
 {
     private const float UsualFlowSpeed = 4f;
+    private const int ShadowResolution = 1280;
 
     private static readonly Material PlainMaterial = new();
 
@@ -14,7 +15,7 @@ internal sealed class SolidPainter(MeshStream stream) : IDisposable
     private readonly List<(PlacedSolid Solid, Material Material)> withMaterial = [];
     private readonly List<(float Distance, int Index)> seeThrough = [];
 
-    public SunShadows Shadows { get; } = new();
+    public SunShadows Shadows { get; } = new(ShadowResolution);
 
     public void Enrol(Rehearsal rehearsal, SceneView view)
     {
@@ -31,12 +32,13 @@ internal sealed class SolidPainter(MeshStream stream) : IDisposable
     }
 
     /// <summary>Sets up for opaque solids without a material.</summary>
-    public void UsePlain(SceneView view, bool withShadows)
+    /// <param name="shadows">The map of the shadows, if not the world's own.</param>
+    public void UsePlain(SceneView view, bool withShadows, SunShadows? shadows = null)
     {
         (withShadows ? shadowed : plain).UseOpaque(view);
         if (withShadows)
         {
-            Shadows.Bind(shadowed);
+            (shadows ?? Shadows).Bind(shadowed);
         }
     }
 

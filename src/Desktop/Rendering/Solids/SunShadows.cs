@@ -6,14 +6,14 @@ namespace Brellum.Desktop;
 /// <summary>The depth of what stands still, seen from the sun, around a focus. It is drawn again only when it is out of date.</summary>
 internal sealed class SunShadows : IDisposable
 {
-    private const int Resolution = 1280;
 
     /// <summary>The share of the radius that the focus may stray before the map is drawn again.</summary>
     private const float Slack = 0.16f;
 
     private readonly ShaderProgram depthOnly = new("depth.vert", "depth.frag");
     private readonly uint framebuffer = Rlgl.LoadFramebuffer();
-    private readonly uint texture = Rlgl.LoadTextureDepth(Resolution, Resolution, false);
+    private readonly int resolution;
+    private readonly uint texture;
     private Matrix4x4 projection;
     private Matrix4x4 toMap;
     private Vector3 centre;
@@ -22,8 +22,11 @@ internal sealed class SunShadows : IDisposable
     private float radius;
     private bool isStale = true;
 
-    public SunShadows()
+    /// <param name="resolution">The texels on a side of the map.</param>
+    public SunShadows(int resolution)
     {
+        this.resolution = resolution;
+        texture = Rlgl.LoadTextureDepth(resolution, resolution, false);
         Rlgl.FramebufferAttach(framebuffer, texture, Attach.Depth, Raylib_cs.FramebufferAttachTextureType.Texture2D, 0);
         Raylib_cs.Raylib.SetTextureWrap(new Raylib_cs.Texture2D { Id = texture }, Raylib_cs.TextureWrap.Clamp);
     }
@@ -36,6 +39,9 @@ internal sealed class SunShadows : IDisposable
     public bool FallOn(Bounds bounds) => bounds.DistanceTo(focus) < radius * (1f - Slack);
 
     public void NoteChange(Bounds bounds) => isStale |= Covers(bounds);
+
+    /// <summary>Has the next <see cref="BeginIfStale"/> draw the map again, wherever its focus is.</summary>
+    public void Forget() => isStale = true;
 
     /// <summary>Moves the focus. If this returns true, draw the casters and then go back to the target that was in use.</summary>
     public bool BeginIfStale(SceneView view, Vector3 newFocus, float newRadius)
@@ -50,7 +56,7 @@ internal sealed class SunShadows : IDisposable
 
         // Moving by whole texels keeps the shadows' edges where they were.
         var fromSun = Matrix4x4.CreateFromQuaternion(Quaternion.Conjugate(Quaternion.Facing(-sunDirection)));
-        float texel = 2f * radius / Resolution;
+        float texel = 2f * radius / resolution;
         fromSun.Translation = -Vector3.Round(Vector3.Transform(centre, fromSun) / texel) * texel;
         projection = fromSun * Matrix4x4.CreateScale(1f / radius);
         toMap = projection * Matrix4x4.CreateTranslation(Vector3.One) * Matrix4x4.CreateScale(0.5f);
@@ -64,7 +70,7 @@ internal sealed class SunShadows : IDisposable
     public void UseMap()
     {
         Rlgl.EnableFramebuffer(framebuffer);
-        Rlgl.Viewport(0, 0, Resolution, Resolution);
+        Rlgl.Viewport(0, 0, resolution, resolution);
         DrawState.Opaque();
         depthOnly.Use(projection);
     }
@@ -72,11 +78,11 @@ internal sealed class SunShadows : IDisposable
     /// <summary>Hands the map to the shader in use.</summary>
     public void Bind(ShaderProgram shader)
     {
-        float texel = 2f * radius / Resolution;
+        float texel = 2f * radius / resolution;
         Rlgl.ActiveTextureSlot(0);
         Rlgl.EnableTexture(texture);
         shader.Set("toShadowMap", toMap);
-        shader.Set("shadowArea", new Vector4(Vector3.Transform(focus, toMap), 2f / (1f - Slack)), new Vector4(Resolution, texel, 2f * radius, 1f / Resolution));
+        shader.Set("shadowArea", new Vector4(Vector3.Transform(focus, toMap), 2f / (1f - Slack)), new Vector4(resolution, texel, 2f * radius, 1f / resolution));
     }
 
     public void Dispose()
