@@ -13,10 +13,13 @@ internal static class HeadStart
     /// <summary>What the game asks for in its first seconds or without warning.</summary>
     private static readonly string[] ContentFolders = ["Datas/_List", "GUI"];
 
+    /// <summary>The physics library, which the main thread calls into in every step.</summary>
+    private const string PhysicsLibrary = "Jitter2";
+
     public static void Begin(HostOptions options)
     {
         Start(() => ReadContent(options));
-        Start(() => Compile([typeof(HeadStart).Assembly, typeof(Host).Assembly]));
+        Start(() => Compile([typeof(HeadStart).Assembly, typeof(Host).Assembly, Assembly.Load(PhysicsLibrary)]));
         Start(() => Compile(BrellumGame.Assemblies));
     }
 
@@ -37,14 +40,60 @@ internal static class HeadStart
         }
     }
 
+    /// <summary>
+    /// A generic type or method is compiled once for all classes it may be given, so it is compiled for one of them.
+    /// One that needs a value type is compiled for each when first called.
+    /// </summary>
     private static void Compile(Type type)
     {
+        Type[]? typeArguments = Shared(type.GetGenericArguments());
+        if (type.IsSubclassOf(typeof(Delegate)) || typeArguments is null)
+        {
+            return;
+        }
+
         foreach (MethodBase method in (MethodBase[])[.. type.GetConstructors(Declared), .. type.GetMethods(Declared)])
         {
-            if (!method.ContainsGenericParameters && !method.IsAbstract && !type.IsSubclassOf(typeof(Delegate)))
+            Type[]? methodArguments = method.IsGenericMethodDefinition ? Shared(method.GetGenericArguments()) : [];
+            if (method.IsAbstract || methodArguments is null)
             {
-                RuntimeHelpers.PrepareMethod(method.MethodHandle);
+                continue;
+            }
+
+            try
+            {
+                RuntimeHelpers.PrepareMethod(method.MethodHandle, Array.ConvertAll([.. typeArguments, .. methodArguments], t => t.TypeHandle));
+            }
+            catch (Exception fault) when (fault is ArgumentException or System.Security.VerificationException)
+            {
+                // The classes do not meet a constraint after all.
             }
         }
+    }
+
+    /// <summary>Classes that meet the parameters' constraints, or none if a parameter needs a value type or an interface.</summary>
+    private static Type[]? Shared(Type[] parameters)
+    {
+        var arguments = new Type[parameters.Length];
+        for (int i = 0; i < parameters.Length; i++)
+        {
+            Type[] constraints = parameters[i].GetGenericParameterConstraints();
+            bool needsValue = parameters[i].GenericParameterAttributes.HasFlag(GenericParameterAttributes.NotNullableValueTypeConstraint);
+            if (needsValue || Array.Exists(constraints, constraint => constraint.IsInterface || constraint.ContainsGenericParameters))
+            {
+                return null;
+            }
+
+            Type argument = Array.Find(constraints, constraint => constraint.IsClass) ?? typeof(object);
+            bool needsMaking = parameters[i].GenericParameterAttributes.HasFlag(GenericParameterAttributes.DefaultConstructorConstraint);
+            if (needsMaking && (argument.IsAbstract || argument.GetConstructor(Type.EmptyTypes) is null))
+            {
+                return null;
+            }
+
+            arguments[i] = argument;
+        }
+
+        return arguments;
     }
 }
