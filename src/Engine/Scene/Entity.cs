@@ -11,4 +11,7 @@ public abstract class Entity
 
     /// <summary>False once the entity has been destroyed.</summary>
     public bool IsAlive { get; internal set; } = true;
+
+    /// <summary>Entities are keys in many tables, and their ids are already unique. Equality stays that of the reference.</summary>
+    public override int GetHashCode() => InstanceId;
 }
