@@ -91,6 +91,32 @@ public sealed class TravelTests
     }
 
     [Fact]
+    public void A_gate_lets_a_player_who_arrives_in_it_step_away_for_three_seconds()
+    {
+        using var game = TestGame.Launch();
+        Vector3 passage = game.Position;
+        WorldGate gate = game.Spawn("Kit/WorldGate", passage).GetComponentInChildren<WorldGate>()!;
+        Mover mover = game.Player.RequireComponent<Mover>();
+        void StepOutAndIn()
+        {
+            mover.SetPosition(passage + (Vector3.Back * 3f));
+            game.RunFrames(2);
+            mover.SetPosition(passage);
+            game.RunFrames(2);
+        }
+
+        game.Run(2.8f);
+        StepOutAndIn();
+        Assert.True(gate.IsRunning);
+        Assert.Null(game.Showing<LoadWorldGUI>());
+
+        game.Run(0.3f);
+        StepOutAndIn();
+        Assert.False(gate.IsRunning);
+        game.WaitForWorld();
+    }
+
+    [Fact]
     public void World_loads_take_turns_and_the_waiting_player_touches_nothing()
     {
         using var game = TestGame.Launch();
