@@ -47,6 +47,20 @@ public sealed class SettingsAndHudTests
     }
 
     [Fact]
+    public void Sound_switched_off_and_on_again_comes_back_at_full_volume()
+    {
+        using var game = TestGame.Launch();
+        QVAudioSettings.SetVolumn(AudioMixerGroupType.Master, 0.4f);
+        SettingGUI settings = game.Open<SettingGUI>("Settings");
+        game.Click(settings, "Sound");
+        Assert.Equal(0f, Store.GetFloat("audio_volumn_Master"));
+
+        game.Click(settings, "Sound");
+        Assert.True(QVAudioSettings.IsOn(AudioMixerGroupType.Master));
+        Assert.Equal(1f, Store.GetFloat("audio_volumn_Master"));
+    }
+
+    [Fact]
     public void Play_time_goes_on_from_the_save_and_stands_still_behind_a_popup()
     {
         var store = new KeyValueStore();
