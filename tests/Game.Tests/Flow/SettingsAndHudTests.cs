@@ -73,6 +73,21 @@ public sealed class SettingsAndHudTests
     }
 
     [Fact]
+    public void A_countdown_started_again_runs_from_the_full_time_and_the_old_one_falls_silent()
+    {
+        using var host = new TestHost();
+        CountDownGroup countDown = host.Spawn("Hud/CountDown").RequireComponent<CountDownGroup>();
+        countDown.CountDown(5f);
+        host.Run(2.5f);
+        countDown.CountDown(5f);
+
+        // Had the first gone on, it would show 0 by now.
+        host.Run(1.75f);
+        Assert.Equal("3", host.TextOf(countDown, "seconds"));
+        Assert.Equal(0.65f, host.Find(countDown, "ring").RequireComponent<Image>().FillAmount, 0.01f);
+    }
+
+    [Fact]
     public void The_height_is_cut_to_whole_units_and_steady_on_ground_at_a_whole_height()
     {
         using var game = TestGame.Launch();
