@@ -52,6 +52,17 @@ public sealed class TravelTests
         Assert.Equal([$"teleport land_id={target.ID}"], game.Analytics.Named("teleport"));
     }
 
+    [Fact]
+    public void The_map_lays_its_rows_out_right_left_and_right()
+    {
+        using var game = TestGame.StartAt(Land(1, 0).ID);
+        Worlds[0].Datas.ForEach(land => land.Unlock());
+        List<MapItem> rows = game.Open<MapGUI>("Map").SceneObject.GetComponentsInChildren<MapItem>().GetRange(0, 3);
+        float Side(MapItem row, string part) => MathF.Sign(OnScreen(game.Find(row, part)).Center.X - OnScreen(row.Transform).Center.X);
+        Assert.Equal([1f, -1f, 1f], rows.ConvertAll(row => Side(row, "main")));
+        Assert.Equal([1f, -1f, 1f], rows.ConvertAll(row => Side(row, "Teleport")));
+    }
+
     [Theory]
     [InlineData(1280, 720)]
     [InlineData(720, 1280)]
