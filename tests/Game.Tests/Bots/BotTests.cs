@@ -31,6 +31,25 @@ public sealed class BotTests : IDisposable
     }
 
     [Fact]
+    public void A_bot_that_leaves_above_the_minimum_is_replaced_only_after_a_whole_delay()
+    {
+        ParkourBot leaver = world.LoadWithOneBot(First, 3);
+        for (int i = 0; i < 5; i++)
+        {
+            world.Bots.CreateCurrentStageBot(3);
+        }
+
+        leaver.Disconnect();
+        Host.RunUntil(() => notices.Count > 0);
+        world.Bots.IsOn = true;
+        float wait = Host.RunUntil(() => notices.Count > 1);
+
+        // The shipped spawner keeps four bots at once and waits 5 to 14 seconds for each further one.
+        Assert.Equal([false, true], notices);
+        Assert.InRange(wait, 5f, 14f);
+    }
+
+    [Fact]
     public void A_bot_that_has_two_reasons_to_leave_stays_put_and_is_reported_once()
     {
         ParkourBot bot = world.LoadWithOneBot(First, 1);
@@ -118,6 +137,47 @@ public sealed class BotTests : IDisposable
     }
 
     [Fact]
+    public void A_bots_body_walks_with_its_agent_slides_still_in_a_crash_and_falls_only_in_the_air()
+    {
+        ParkourBot bot = world.LoadWithOneBot(First, 1);
+        bot.Test(ParkourTestType.PathFinding);
+        bot.UpdateConfigs();
+        PlayerAnimator body = bot.GetComponentInChildren<PlayerGraphic>()!.Model.Animator;
+        Host.Run(1f);
+        Assert.Equal((PlayerAnimationState.Locomotion, 1f), (body.currentState, body.targetSpeed));
+
+        // Without a staged death to walk to, the brain leaves the bot to the scripts below.
+        bot.stateMachine.ChangeState<SuicideState>();
+        bot.CrashSuicide(() => { }, 2f);
+        Host.RunFrames(2);
+        Assert.Equal((PlayerAnimationState.Locomotion, 0f), (body.currentState, body.targetSpeed));
+
+        Host.RunUntil(() => !bot.IsSuiciding);
+        bot.FallSuicide(() => { });
+        Host.Run(0.2f);
+        Assert.Equal((PlayerAnimationState.Falling, 0f), (body.currentState, body.targetSpeed));
+    }
+
+    [Theory]
+    [InlineData("DeadGround", true)]
+    [InlineData("", false)]
+    public void A_fall_ends_as_soon_as_the_probe_finds_deadly_ground_and_otherwise_on_the_ground(string tag, bool endsInTheAir)
+    {
+        ParkourBot bot = world.LoadWithOneBot(First, 1);
+        bot.stateMachine.ChangeState<SuicideState>();
+        var ground = new SceneObject("Ground") { Tag = tag };
+        ground.Transform.Position = new Vector3(200f, 0f, 0f);
+        ground.AddComponent<BoxCollider>(box => (box.Size, box.Center) = (new Vector3(20f, 1f, 20f), Vector3.Down / 2f));
+        Host.RunFrames();
+        bot.Transform.Position = ground.Transform.Position;
+        float height = float.NaN;
+        bot.FallSuicide(() => height = bot.Transform.Position.Y);
+        Host.RunUntil(() => !float.IsNaN(height), timeout: 2f);
+
+        Assert.Equal(endsInTheAir, height > 0.2f);
+    }
+
+    [Fact]
     public void The_panel_ranks_by_stage_and_then_by_who_came_first_and_shows_notices_for_a_while()
     {
         ParkourBot early = world.LoadWithOneBot(First, 1);
@@ -138,6 +198,21 @@ public sealed class BotTests : IDisposable
         ParkourBotManager.OnConnectNotify!("Ann", false);
         Assert.Contains("Ann Disconnected", Texts(panel));
         Assert.Equal(3f, Host.RunUntil(() => panel.GetComponentInChildren<ConnectText>() is null), 0.1f);
+    }
+
+    [Theory]
+    [InlineData(true, "Ann Connected")]
+    [InlineData(false, "Ann Disconnected")]
+    public void A_notice_tells_of_an_arrival_in_green_and_of_a_departure_in_red(bool hasArrived, string line)
+    {
+        SceneObject panel = Host.Spawn("Bots/RankPanel");
+        Host.RunFrames();
+        ParkourBotManager.OnConnectNotify!("Ann", hasArrived);
+        Host.Run(1f);
+
+        Text notice = panel.GetComponentInChildren<ConnectText>()!.RequireComponent<Text>();
+        Assert.Equal(line, notice.Content);
+        Assert.Equal(hasArrived, notice.Color.G > notice.Color.R);
     }
 
     private static List<string> Texts(SceneObject holder) => holder.GetComponentsInChildren<Text>().ConvertAll(text => text.Content);

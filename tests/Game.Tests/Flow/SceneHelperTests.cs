@@ -62,6 +62,31 @@ public sealed class SceneHelperTests
         Assert.Equal(waterHeight, sea.Transform.Position.Y);
     }
 
+    [Theory]
+    [InlineData(30)]
+    [InlineData(144)]
+    public void The_loading_bar_fills_at_most_by_the_frame_time_and_the_game_waits_for_it(int framesPerSecond)
+    {
+        using var host = new TestHost { FramesPerSecond = framesPerSecond };
+        host.Host.Start();
+        Image bar = host.Host.Stage.FindAll<Image>().Find(image => image.SceneObject.Name == "fill")!;
+        float shown = bar.FillAmount;
+        float wait = host.RunUntil(() =>
+        {
+            if (Scenes.Find<AppManager>() is not null)
+            {
+                return true;
+            }
+
+            Assert.InRange(bar.FillAmount - shown, 0f, Clock.DeltaTime + 0.0001f);
+            shown = bar.FillAmount;
+            return false;
+        });
+
+        Assert.InRange(shown, SceneLoad.ReadyProgress, 1f);
+        Assert.InRange(wait, SceneLoad.ReadyProgress, SceneLoad.ReadyProgress + (3f / framesPerSecond));
+    }
+
     [Fact]
     public void Effects_are_spawned_by_name_and_last_their_time()
     {

@@ -47,6 +47,20 @@ public sealed class SettingsAndHudTests
     }
 
     [Fact]
+    public void Sound_switched_off_and_on_again_comes_back_at_full_volume()
+    {
+        using var game = TestGame.Launch();
+        QVAudioSettings.SetVolumn(AudioMixerGroupType.Master, 0.4f);
+        SettingGUI settings = game.Open<SettingGUI>("Settings");
+        game.Click(settings, "Sound");
+        Assert.Equal(0f, Store.GetFloat("audio_volumn_Master"));
+
+        game.Click(settings, "Sound");
+        Assert.True(QVAudioSettings.IsOn(AudioMixerGroupType.Master));
+        Assert.Equal(1f, Store.GetFloat("audio_volumn_Master"));
+    }
+
+    [Fact]
     public void Play_time_goes_on_from_the_save_and_stands_still_behind_a_popup()
     {
         var store = new KeyValueStore();
@@ -56,6 +70,21 @@ public sealed class SettingsAndHudTests
         game.Open<MapGUI>("Map");
         game.Run(5f);
         Assert.Equal("100:05", game.TextOf(game.Showing<HomeGUI>()!, "time"));
+    }
+
+    [Fact]
+    public void A_countdown_started_again_runs_from_the_full_time_and_the_old_one_falls_silent()
+    {
+        using var host = new TestHost();
+        CountDownGroup countDown = host.Spawn("Hud/CountDown").RequireComponent<CountDownGroup>();
+        countDown.CountDown(5f);
+        host.Run(2.5f);
+        countDown.CountDown(5f);
+
+        // Had the first gone on, it would show 0 by now.
+        host.Run(1.75f);
+        Assert.Equal("3", host.TextOf(countDown, "seconds"));
+        Assert.Equal(0.65f, host.Find(countDown, "ring").RequireComponent<Image>().FillAmount, 0.01f);
     }
 
     [Fact]

@@ -85,6 +85,21 @@ public sealed class SkinTests
     }
 
     [Theory]
+    [InlineData(true, 1)]
+    [InlineData(false, 0)]
+    public void The_E_key_clicks_a_world_button_that_the_player_is_near_if_there_is_a_keyboard(bool hasKeyboard, int clicks)
+    {
+        using var game = TestGame.Launch();
+        game.Host.Input.HasKeyboard = hasKeyboard;
+        int heard = 0;
+        Scenes.Find<TriggerAdsButton>()!.OnClickEvent += () => heard++;
+        game.Press(Control.E);
+        Approach(game, Scenes.Find<GetSkinpoint>()!);
+        game.Press(Control.E);
+        Assert.Equal(clicks, heard);
+    }
+
+    [Theory]
     [InlineData(true)]
     [InlineData(false)]
     public void A_pickups_button_goes_when_the_skin_is_owned_or_the_world_is_left(bool isOwned)

@@ -52,6 +52,17 @@ public sealed class TravelTests
         Assert.Equal([$"teleport land_id={target.ID}"], game.Analytics.Named("teleport"));
     }
 
+    [Fact]
+    public void The_map_lays_its_rows_out_right_left_and_right()
+    {
+        using var game = TestGame.StartAt(Land(1, 0).ID);
+        Worlds[0].Datas.ForEach(land => land.Unlock());
+        List<MapItem> rows = game.Open<MapGUI>("Map").SceneObject.GetComponentsInChildren<MapItem>().GetRange(0, 3);
+        float Side(MapItem row, string part) => MathF.Sign(OnScreen(game.Find(row, part)).Center.X - OnScreen(row.Transform).Center.X);
+        Assert.Equal([1f, -1f, 1f], rows.ConvertAll(row => Side(row, "main")));
+        Assert.Equal([1f, -1f, 1f], rows.ConvertAll(row => Side(row, "Teleport")));
+    }
+
     [Theory]
     [InlineData(1280, 720)]
     [InlineData(720, 1280)]
@@ -88,6 +99,32 @@ public sealed class TravelTests
         game.AssertInPlay();
         Assert.Equal(Land(0, ^1).ID, Store.GetString("standing_land_id"));
         Assert.InRange(Vector3.Distance(game.Position, IslandManager.Ins.lastLand.EndPoint.Position), 0f, 1.5f);
+    }
+
+    [Fact]
+    public void A_gate_lets_a_player_who_arrives_in_it_step_away_for_three_seconds()
+    {
+        using var game = TestGame.Launch();
+        Vector3 passage = game.Position;
+        WorldGate gate = game.Spawn("Kit/WorldGate", passage).GetComponentInChildren<WorldGate>()!;
+        Mover mover = game.Player.RequireComponent<Mover>();
+        void StepOutAndIn()
+        {
+            mover.SetPosition(passage + (Vector3.Back * 3f));
+            game.RunFrames(2);
+            mover.SetPosition(passage);
+            game.RunFrames(2);
+        }
+
+        game.Run(2.8f);
+        StepOutAndIn();
+        Assert.True(gate.IsRunning);
+        Assert.Null(game.Showing<LoadWorldGUI>());
+
+        game.Run(0.3f);
+        StepOutAndIn();
+        Assert.False(gate.IsRunning);
+        game.WaitForWorld();
     }
 
     [Fact]

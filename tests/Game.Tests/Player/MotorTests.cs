@@ -46,6 +46,26 @@ public sealed class MotorTests
     }
 
     [Theory]
+    [InlineData(true, 1f, 0f)]
+    [InlineData(false, 0f, 2f)]
+    public void A_negative_height_or_thickness_is_taken_as_none(bool isHeight, float width, float height)
+    {
+        using var game = new Playground($"{{position: [9, 5, 0], components: {{BoxCollider: {{}}, Mover: {{}}}}}}");
+        Mover mover = game.Host.Stage.FindAll<Mover>()[1];
+        if (isHeight)
+        {
+            mover.SetColliderHeight(-3f);
+        }
+        else
+        {
+            mover.SetColliderThickness(-3f);
+        }
+
+        Vector3 size = mover.RequireComponent<Collider>().Bounds.Size;
+        Assert.Equal((width, height), (size.X, size.Y));
+    }
+
+    [Theory]
     [InlineData(0.2f, true)]
     [InlineData(0.36f, true)]
     [InlineData(0.5f, true)]

@@ -4,6 +4,9 @@ namespace Brellum.Game.Tests;
 
 public sealed class PlayerTests
 {
+    /// <summary>Half the size of the playground's stick, in the units of its canvas.</summary>
+    private const float StickRadius = 40f;
+
     [Theory]
     [InlineData(13f, 0)]
     [InlineData(14.5f, 1)]
@@ -97,6 +100,25 @@ public sealed class PlayerTests
         game.Hold(Control.LeftShift);
         game.RunUntilLanded();
         Assert.Equal(0, game.Deaths);
+    }
+
+    [Theory]
+    [InlineData(0.3f, false)]
+    [InlineData(0.4f, true)]
+    public void A_stick_pushed_a_little_creeps_without_steps_or_a_turn_of_the_body(float push, bool isWalking)
+    {
+        using var game = new Playground(Floor);
+        Vector2 touch = game.PointAt(game.Find<ControlPositionJoyStick>());
+        game.PointerDown(touch);
+        game.PointerMove(touch + new Vector2(push * StickRadius * game.Find<Canvas>().ScaleFactor, 0f));
+        bool hasStepped = false;
+        game.EachFrame(1f, () => hasStepped |= game.Host.Stage.FindAll<AudioSource>()
+            .Exists(source => source.IsPlaying && source.Clip == game.Player.FootStepAudio));
+
+        Assert.Equal(push * 7f, game.Feet.X, 0.15f);
+        Assert.Equal(isWalking, hasStepped);
+        Assert.Equal(isWalking ? 90f : 0f, game.Player.Graphic.Transform.EulerAngles.Y, 0.5f);
+        Assert.Equal(isWalking ? 1f : 0f, game.Player.Graphic.Model.Animator.targetSpeed);
     }
 
     [Fact]

@@ -18,9 +18,9 @@ internal sealed class Playground : TestHost
             children:
               - {id: Look, rect: {fill: 0}, components: {Image: {}, FixedTouchField: {}, StickDrag: {}}}
               - rect: {anchor: [0, 0], size: 100}
-                components: {ControlPositionJoyStick: {_mJoyStick: $stick}}
+                components: {Image: {}, ControlPositionJoyStick: {_mJoyStick: $stick}}
                 children:
-                  - {id: stick, rect: {size: 80}, components: {Joystick: {background: $self, handle: $knob}},
+                  - {id: stick, rect: {anchor: [0, 0], size: 80}, components: {Joystick: {background: $self, handle: $knob}},
                      children: [{id: knob, rect: {}}]}
           - id: Land
             children:

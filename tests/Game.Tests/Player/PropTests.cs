@@ -54,6 +54,46 @@ public sealed class PropTests
         Assert.Equal(3.3f, platform.Position.X, 0.1f);
     }
 
+    [Theory]
+    [InlineData("reverseDirection: false", "a b c a")]
+    [InlineData("reverseDirection: true", "a c b a")]
+    public void A_platform_goes_round_its_waypoints_and_the_other_way_when_reversed(string direction, string order)
+    {
+        using var game = new Playground(
+            Platform($"waitTime: 0.1, {direction}", "[$a, $b, $c]"),
+            "{id: a, position: [0, 0, 5]}",
+            "{id: b, position: [5, 0, 5]}",
+            "{id: c, position: [5, 0, 0]}");
+        Transform platform = game.Find<MovingPlatform>().Transform;
+        Dictionary<Vector3, string> waypoints = new() { [new(0f, 0f, 5f)] = "a", [new(5f, 0f, 5f)] = "b", [new(5f, 0f, 0f)] = "c" };
+        var visits = new List<string>();
+        game.RunUntil(() =>
+        {
+            if (waypoints.TryGetValue(platform.Position, out string? name) && (visits.Count == 0 || visits[^1] != name))
+            {
+                visits.Add(name);
+            }
+
+            return visits.Count == 4;
+        });
+        Assert.Equal(order, string.Join(" ", visits));
+    }
+
+    [Fact]
+    public void A_platform_carries_characters_but_not_other_bodies_in_its_area()
+    {
+        using var game = new Playground(
+            Platform("waitTime: 0.5"),
+            "{id: far, position: [6, 0, 0]}",
+            "{id: near}",
+            "{name: crate, position: [-1.5, 2.5, 1.5], components: {BoxCollider: {Size: 0.5}, Body: {UsesGravity: false}}}");
+        Body crate = game.Host.Stage.FindAll<Body>().Find(body => body.SceneObject.Name == "crate")!;
+        game.Run(1.5f);
+
+        Assert.InRange(game.Feet.X, 4f, 6f);
+        Assert.Equal(new Vector3(-1.5f, 2.5f, 1.5f), crate.Position);
+    }
+
     [Fact]
     public void The_carrier_takes_the_player_along_its_curve_unharmed_by_its_own_scale()
     {
@@ -267,9 +307,9 @@ public sealed class PropTests
         Assert.Equal(0, game.Host.Tweens.Count);
     }
 
-    private static string Platform(string settings) => $$$"""
+    private static string Platform(string settings, string waypoints = "[$far, $near]") => $$$"""
         {components: { {{{Deck}}}, Body: {IsKinematic: true},
-                       MovingPlatform: {movementSpeed: 3, waypoints: [$far, $near], {{{settings}}} } },
+                       MovingPlatform: {movementSpeed: 3, waypoints: {{{waypoints}}}, {{{settings}}} } },
         children: [{position: [0, 1.75, 0], components: {BoxCollider: {Size: [4, 3.5, 4], IsTrigger: true}, TriggerArea: {} } }]}
         """;
 }

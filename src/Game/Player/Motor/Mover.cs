@@ -71,7 +71,7 @@ public sealed class Mover : Component
 
     public void SetColliderHeight(float height) => Resize(ref colliderHeight, height);
 
-    public void SetColliderThickness(float thickness) => Resize(ref colliderThickness, MathF.Max(thickness, 0f));
+    public void SetColliderThickness(float thickness) => Resize(ref colliderThickness, thickness);
 
     public void SetStepHeightRatio(float ratio)
     {
@@ -169,8 +169,10 @@ public sealed class Mover : Component
         rig.UsesGravity = false;
     }
 
+    /// <summary>A negative size is taken as none.</summary>
     private void Resize(ref float setting, float value)
     {
+        value = MathF.Max(value, 0f);
         if (setting != value)
         {
             setting = value;
