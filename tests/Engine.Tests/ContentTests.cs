@@ -120,6 +120,7 @@ public sealed class ContentTests
         WeakReference dropped = LoadAndDrop();
 
         Resources.ReleaseUnused();
+        GC.Collect();
 
         Assert.False(dropped.IsAlive);
         Assert.Same(held, Resources.Load<Material>("Held"));

@@ -1,6 +1,5 @@
 using System.Collections.Concurrent;
 using System.Reflection;
-using System.Runtime.CompilerServices;
 using System.Threading;
 
 namespace Brellum.Engine;
@@ -60,20 +59,18 @@ public sealed class ContentLibrary
 
     public T Require<T>(string path) where T : Entity => Find<T>(path) ?? throw ContentException.Missing<T>(path);
 
-    /// <summary>Forgets what nothing else holds any more; it is loaded anew when next asked for. Takes a full garbage collection.</summary>
+    /// <summary>
+    /// Lets the collector take all that nothing else holds any more, as <see cref="Release"/> does for one path. It waits
+    /// for no collection, which would hold up a frame.
+    /// </summary>
     public void ReleaseUnused()
     {
         lock (loading)
         {
             documents.Clear();
-            List<(string Path, WeakReference<Entity> Entity)> loaded = LoosenAll();
-            GC.Collect();
-            foreach ((string path, WeakReference<Entity> reference) in loaded)
+            foreach (string path in finished.Keys)
             {
-                if (reference.TryGetTarget(out Entity? entity))
-                {
-                    finished[path] = entity;
-                }
+                Release(path);
             }
         }
     }
@@ -176,20 +173,6 @@ public sealed class ContentLibrary
         }
 
         return new Random(seed);
-    }
-
-    /// <summary>Not inlined, so that no local of the caller keeps an entity alive.</summary>
-    [MethodImpl(MethodImplOptions.NoInlining)]
-    private List<(string, WeakReference<Entity>)> LoosenAll()
-    {
-        List<(string, WeakReference<Entity>)> loaded = [];
-        foreach ((string path, Entity entity) in finished)
-        {
-            loaded.Add((path, new WeakReference<Entity>(entity)));
-        }
-
-        finished.Clear();
-        return loaded;
     }
 
     private ContentNode.Mapping? ReadDocument(string path)
