@@ -60,8 +60,8 @@ public sealed class ContentLibrary
     public T Require<T>(string path) where T : Entity => Find<T>(path) ?? throw ContentException.Missing<T>(path);
 
     /// <summary>
-    /// Lets the collector take all that nothing else holds any more, as <see cref="Release"/> does for one path. It waits
-    /// for no collection, which would hold up a frame.
+    /// Lets the collector take all that nothing else holds any more, as <see cref="Release"/> does for one path, and
+    /// starts a collection in the background, which holds up no frame.
     /// </summary>
     public void ReleaseUnused()
     {
@@ -73,6 +73,8 @@ public sealed class ContentLibrary
                 Release(path);
             }
         }
+
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: false);
     }
 
     /// <summary>Lets the collector take a template that will not be needed soon. If it has, the next request reads the file again.</summary>
