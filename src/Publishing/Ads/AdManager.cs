@@ -117,10 +117,10 @@ public sealed class AdManager : Singleton<AdManager>
 
     private void OnProviderInitialized()
     {
-        rewarded.Request();
-        interstitial.Request();
+        rewarded.RequestRewardBasedVideo();
+        interstitial.RequestFull();
         views.RequestBanner();
-        appOpen.Request();
+        appOpen.RequestApplovinAppOpen();
         views.RequestMREC();
         IsAdsInitialized = true;
         Log("AdsInitialized");

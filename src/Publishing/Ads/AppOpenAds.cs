@@ -81,7 +81,7 @@ internal sealed class AppOpenAds(AdManager manager, IAdProvider provider, AdPaci
         manager.CallAfter(Settings.MaxTimeLoadAOAInStart, GiveUpFirstAOA).OnRealTime();
     }
 
-    public void Request()
+    public void RequestApplovinAppOpen()
     {
         provider.Listen(Units.AppOpen, new AdHandlers
         {

@@ -37,7 +37,7 @@ internal sealed class InterstitialAds(AdManager manager, IAdProvider provider)
     }
 
     /// <summary>Asked once, when the ad service is ready; later loads no longer look at the clicks.</summary>
-    public void Request()
+    public void RequestFull()
     {
         if (!CanRequestFull || IsReady)
         {

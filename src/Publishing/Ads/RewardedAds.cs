@@ -38,7 +38,7 @@ internal sealed class RewardedAds(AdManager manager, IAdProvider provider, AdPac
     }
 
     /// <summary>Asked once, when the ad service is ready; later loads no longer look at the clicks.</summary>
-    public void Request()
+    public void RequestRewardBasedVideo()
     {
         if (!CanRequestVideo || IsReady)
         {
