@@ -62,7 +62,8 @@ internal static class HeadStart
 
             try
             {
-                RuntimeHelpers.PrepareMethod(method.MethodHandle, Array.ConvertAll([.. typeArguments, .. methodArguments], t => t.TypeHandle));
+                RuntimeTypeHandle[] instantiation = Array.ConvertAll([.. typeArguments, .. methodArguments], t => t.TypeHandle);
+                RuntimeHelpers.PrepareMethod(method.MethodHandle, instantiation);
             }
             catch (Exception fault) when (fault is ArgumentException or System.Security.VerificationException)
             {

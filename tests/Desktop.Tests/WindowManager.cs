@@ -19,7 +19,6 @@ internal static class WindowManager
         [
             ClientMessage, 0, 0, 0, window,
             XInternAtom(display, "WM_PROTOCOLS", 0), BitsPerItem, XInternAtom(display, "WM_DELETE_WINDOW", 0),
-
         ];
         Array.Resize(ref message, WordsInEvent);
         Assert.NotEqual(0, XSendEvent(display, window, 0, 0, message));

@@ -106,7 +106,9 @@ public sealed class ContentTests
         Assert.Equal([post, post], yard.GetComponentsInChildren<Leash>().ConvertAll(leash => leash.Anchor));
         Assert.Null(Assert.Single(yard.GetComponentsInChildren<Probe>()).Target);
         ContentException fault = Assert.Throws<ContentException>(() => host.Host.Options.Content.Find<SceneObject>("Shed"));
-        Assert.Equal("content/Ring.yaml:1: Leash needs 'Anchor', which is given neither here nor by content/Shed.yaml, which uses this file.", fault.Message);
+        Assert.Equal(
+            "content/Ring.yaml:1: Leash needs 'Anchor', which is given neither here nor by content/Shed.yaml, which uses this file.",
+            fault.Message);
     }
 
     [Fact]

@@ -57,7 +57,14 @@ internal sealed record AuthoredMember(string Name, Type Type, bool IsRequired, F
     /// Nullable annotations are on everywhere. A member typed by a type parameter reads as unknown, and its constraint
     /// keeps it as non-nullable as the rest, unless it is written <c>T?</c>.
     /// </summary>
-    private static bool MustBeGiven(MemberInfo member, Type type, NullabilityInfoContext nullability) =>
-        type.IsAssignableTo(typeof(Entity))
-        && (member is FieldInfo field ? nullability.Create(field) : nullability.Create((PropertyInfo)member)).WriteState != NullabilityState.Nullable;
+    private static bool MustBeGiven(MemberInfo member, Type type, NullabilityInfoContext nullability)
+    {
+        if (!type.IsAssignableTo(typeof(Entity)))
+        {
+            return false;
+        }
+
+        NullabilityInfo info = member is FieldInfo field ? nullability.Create(field) : nullability.Create((PropertyInfo)member);
+        return info.WriteState != NullabilityState.Nullable;
+    }
 }

@@ -82,7 +82,10 @@ internal sealed class SunShadows : IDisposable
         Rlgl.ActiveTextureSlot(0);
         Rlgl.EnableTexture(texture);
         shader.Set("toShadowMap", toMap);
-        shader.Set("shadowArea", new Vector4(Vector3.Transform(focus, toMap), 2f / (1f - Slack)), new Vector4(resolution, texel, 2f * radius, 1f / resolution));
+        shader.Set(
+            "shadowArea",
+            new Vector4(Vector3.Transform(focus, toMap), 2f / (1f - Slack)),
+            new Vector4(resolution, texel, 2f * radius, 1f / resolution));
     }
 
     public void Dispose()
