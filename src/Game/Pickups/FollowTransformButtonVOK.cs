@@ -3,10 +3,10 @@ using DARovozirev.GUI;
 /// <summary>A screen button that hangs over a place in the world.</summary>
 public class FollowTransformButtonVOK : TransformFollowerUI
 {
-    public Action? OnClick;
-
     [Authored] private bool isTrigger;
     [Authored] private Button? button;
+
+    public Action? OnClick;
 
     public void Click() => OnClick?.Invoke();
 
