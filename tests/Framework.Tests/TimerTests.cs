@@ -28,6 +28,28 @@ public sealed class TimerTests
     }
 
     [Fact]
+    public void The_older_callers_measure_from_the_last_physics_step_only_when_told_to()
+    {
+        using var host = new TestHost((
+            "Pacers",
+            """
+            asset: Pacers
+            Plain: {timeDelay: 2}
+            Stepped: {timeDelay: 2, fixedTime: true}
+            Drawn: {timeDelayMin: 2, timeDelayMax: 2, fixedTime: true}
+            """));
+        Pacers pacers = Resources.Load<Pacers>("Pacers")!;
+        host.RunUntil(() => Clock.Time - Clock.StepTime > 0.005f);
+        float lag = Clock.Time - Clock.StepTime;
+
+        Caller[] callers = [pacers.Plain, pacers.Stepped, pacers.Drawn];
+        Array.ForEach(callers, caller => caller.ResetNextTime());
+
+        float[] timesLeft = Array.ConvertAll(callers, caller => caller.GetTimeLeft());
+        Assert.Equal([2f, 2f - lag, 2f - lag], timesLeft, (a, b) => MathF.Abs(a - b) < 1e-4f);
+    }
+
+    [Fact]
     public void A_frame_delayer_says_yes_after_each_run_of_noes()
     {
         var delayer = new FrameDelayer(2);
@@ -53,4 +75,14 @@ public sealed class TimerTests
     private static (Func<bool>, Func<float>) Of(CooldownTimer timer) => (timer.Call, timer.GetTimeLeft);
 
     private static (Func<bool>, Func<float>) Of(Caller caller) => (caller.Call, caller.GetTimeLeft);
+
+    /// <summary>Callers that only content can set to the step clock.</summary>
+    private sealed class Pacers : DataAsset
+    {
+        [Authored] public DelayCaller Plain { get; private set; } = new();
+
+        [Authored] public DelayCaller Stepped { get; private set; } = new();
+
+        [Authored] public RandomDelayCaller Drawn { get; private set; } = new();
+    }
 }
