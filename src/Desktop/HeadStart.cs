@@ -63,6 +63,13 @@ internal static class HeadStart
             try
             {
                 RuntimeTypeHandle[] instantiation = Array.ConvertAll([.. typeArguments, .. methodArguments], t => t.TypeHandle);
+
+                // A virtual method, such as a routine's next step, is left uncompiled until something has asked where its code starts.
+                if (method.IsVirtual && !method.ContainsGenericParameters)
+                {
+                    _ = method.MethodHandle.GetFunctionPointer();
+                }
+
                 RuntimeHelpers.PrepareMethod(method.MethodHandle, instantiation);
             }
             catch (Exception fault) when (fault is ArgumentException or System.Security.VerificationException)
