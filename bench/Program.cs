@@ -23,6 +23,8 @@ internal static class Program
     {
         if (arguments is [VisitTrial.ChildFlag, var startedAt, .. var gameFlags])
         {
+            // The game's own start, which may begin the process again.
+            Desktop.SmallNursery.Ensure();
             return (int)VisitTrial.RunChild(long.Parse(startedAt), gameFlags);
         }
 

@@ -39,7 +39,11 @@ internal static class Program
         }
     }
 
-    private static int Main(string[] arguments) => (int)Run(arguments);
+    private static int Main(string[] arguments)
+    {
+        SmallNursery.Ensure();
+        return (int)Run(arguments);
+    }
 
     private static void Play(CommandLine flags, Func<bool>? afterFrame)
     {

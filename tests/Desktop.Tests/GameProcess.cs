@@ -69,6 +69,9 @@ public sealed class GameProcess : IDisposable
 
     public void Send(int signal) => Signals.Send(process, signal);
 
+    /// <summary>The environment that the process has now, which is not the one it was started with if it began again.</summary>
+    public string[] ReadEnvironment() => File.ReadAllText($"/proc/{process.Id}/environ").Split('\0');
+
     public (ExitCode Code, string Output, string Errors) WaitForExit()
     {
         VirtualScreen.WaitUntil(() => process.HasExited);

@@ -59,6 +59,16 @@ public sealed class ProgramTests(VirtualScreen screen) : IClassFixture<VirtualSc
     }
 
     [Fact]
+    public void The_game_begins_again_once_with_a_small_first_generation_and_its_flags()
+    {
+        using var game = new GameProcess(screen, [], (FirstScene, Playground));
+        VirtualScreen.WaitUntil(() => screen.ColorAt(0.5f, 0.8f) == "FF0000");
+
+        Assert.Contains($"{SmallNursery.Variable}={SmallNursery.Size}", game.ReadEnvironment());
+        Assert.Contains($"Geometry: {VirtualScreen.Width}x{VirtualScreen.Height}", screen.Drive("getwindowgeometry", screen.FindWindow("Brellum")));
+    }
+
+    [Fact]
     public void A_quick_tap_of_a_real_key_makes_the_player_jump_and_closing_the_window_ends_the_game()
     {
         using var game = new GameProcess(screen, [], (FirstScene, Playground));
