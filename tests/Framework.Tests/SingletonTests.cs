@@ -59,6 +59,16 @@ public sealed class SingletonTests
     }
 
     [Fact]
+    public void A_missing_tutorial_template_is_named_and_leaves_the_game_running()
+    {
+        using var host = new TestHost(("Screen", "rect: {}\ncomponents: {Canvas: {}}"), ("ClickTutorial", "components: {}"));
+        Canvas screen = host.Spawn("Screen").RequireComponent<Canvas>();
+
+        Assert.Throws<ContentException>(() => QVEManager.Ins.ShowClickTutorial(screen, null!, null));
+        Assert.Equal(1f, Clock.TimeScale);
+    }
+
+    [Fact]
     public void An_unpause_with_none_open_is_owed_by_the_next_pause()
     {
         using var host = new TestHost();

@@ -46,9 +46,11 @@ public sealed class QVEManager : AutoInstantiateSingletonQV<QVEManager>
             return;
         }
 
+        // Found first, so that a missing template leaves the game running.
+        ClickTutorial prefab = GetTutorialPrefab();
         isShowingClickTutorial = true;
         Pause();
-        PoolObjects.Ins.Spawn(GetTutorialPrefab(), canvas.Transform).Show(button, () =>
+        PoolObjects.Ins.Spawn(prefab, canvas.Transform).Show(button, () =>
         {
             isShowingClickTutorial = false;
             UnPause();
