@@ -28,7 +28,7 @@ public sealed class TimerTests
     }
 
     [Fact]
-    public void The_older_callers_measure_from_the_last_physics_step_only_when_told_to()
+    public void Timers_and_callers_measure_from_the_last_physics_step_only_when_told_to()
     {
         using var host = new TestHost((
             "Pacers",
@@ -37,16 +37,21 @@ public sealed class TimerTests
             Plain: {timeDelay: 2}
             Stepped: {timeDelay: 2, fixedTime: true}
             Drawn: {timeDelayMin: 2, timeDelayMax: 2, fixedTime: true}
+            Cooldown: {timeDelay: 2}
+            SteppedCooldown: {timeDelay: 2, fixedTime: true}
+            DrawnCooldown: {timeDelayMin: 2, timeDelayMax: 2, fixedTime: true}
             """));
         Pacers pacers = Resources.Load<Pacers>("Pacers")!;
         host.RunUntil(() => Clock.Time - Clock.StepTime > 0.005f);
         float lag = Clock.Time - Clock.StepTime;
 
         Caller[] callers = [pacers.Plain, pacers.Stepped, pacers.Drawn];
+        CooldownTimer[] timers = [pacers.Cooldown, pacers.SteppedCooldown, pacers.DrawnCooldown];
         Array.ForEach(callers, caller => caller.ResetNextTime());
+        Array.ForEach(timers, timer => timer.ResetNextTime());
 
-        float[] timesLeft = Array.ConvertAll(callers, caller => caller.GetTimeLeft());
-        Assert.Equal([2f, 2f - lag, 2f - lag], timesLeft, (a, b) => MathF.Abs(a - b) < 1e-4f);
+        float[] timesLeft = [.. Array.ConvertAll(callers, caller => caller.GetTimeLeft()), .. Array.ConvertAll(timers, timer => timer.GetTimeLeft())];
+        Assert.Equal([2f, 2f - lag, 2f - lag, 2f, 2f - lag, 2f - lag], timesLeft, (a, b) => MathF.Abs(a - b) < 1e-4f);
     }
 
     [Fact]
@@ -84,5 +89,11 @@ public sealed class TimerTests
         [Authored] public DelayCaller Stepped { get; private set; } = new();
 
         [Authored] public RandomDelayCaller Drawn { get; private set; } = new();
+
+        [Authored] public FixedCooldownTimer Cooldown { get; private set; } = new();
+
+        [Authored] public FixedCooldownTimer SteppedCooldown { get; private set; } = new();
+
+        [Authored] public RandomCooldownTimer DrawnCooldown { get; private set; } = new();
     }
 }

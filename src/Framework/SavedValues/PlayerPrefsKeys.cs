@@ -5,10 +5,10 @@ public static class PlayerPrefsKeys
 {
     public const string CAN_VIBRATE = "can_vibrate";
 
-    /// <summary>Followed by the mixer group's name.</summary>
+    /// <summary>Followed by the name of the group's kind, such as "SFX", which is not always the mixer group's name.</summary>
     public const string IS_AUDIO_ON = "is_audio_on_";
 
-    /// <summary>Followed by the mixer group's name.</summary>
+    /// <summary>Followed by the name of the group's kind, such as "SFX", which is not always the mixer group's name.</summary>
     public const string AUDIO_VOLUMN = "audio_volumn_";
 
     public const string IS_RATED_APP = "is_rated_app";
