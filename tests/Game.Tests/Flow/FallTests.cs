@@ -62,6 +62,18 @@ public sealed class FallTests
     }
 
     [Fact]
+    public void After_a_teleport_down_a_fall_offers_the_land_teleported_to()
+    {
+        IslandData middle = Land(0, 2);
+        using var game = TestGame.StartAt(High.ID);
+        IslandManager.Ins.Go(middle);
+        game.DropPlayerOnto(First);
+        BackToLandGUI offer = game.WaitFor<BackToLandGUI>();
+        Assert.Equal(middle.Name, game.TextOf(offer, "name"));
+        Assert.Equal([$"dead_fall land_id={middle.ID}"], game.Analytics.Named("dead_fall"));
+    }
+
+    [Fact]
     public void Without_an_ad_the_offer_stays_open_over_the_map_and_both_can_be_closed()
     {
         using var game = TestGame.StartAt(High.ID);
