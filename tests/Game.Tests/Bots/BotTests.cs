@@ -31,6 +31,40 @@ public sealed class BotTests : IDisposable
     }
 
     [Fact]
+    public void Every_start_rule_is_dealt_once_before_any_is_dealt_again()
+    {
+        // From the first stage, the five shipped start rules give five different ranges.
+        const int Rules = 5;
+        world.Load();
+        var ranges = new List<AreaIndex>();
+        for (int i = 0; i < 2 * Rules; i++)
+        {
+            Host.RunFrames();
+            ranges.Add(world.Bots.GetActiveBots()[0].CurrentAreaIndex);
+            world.Bots.ClearBots();
+        }
+
+        Assert.Equal(Rules, new HashSet<AreaIndex>(ranges[..Rules]).Count);
+        Assert.Equal(Rules, new HashSet<AreaIndex>(ranges[Rules..]).Count);
+    }
+
+    [Fact]
+    public void Every_skin_is_worn_once_before_any_is_worn_again()
+    {
+        List<string> skins = world.Data.Skins.Datas.ConvertAll(skin => ((SkinData)skin).ModelPrefab.PoolName);
+        world.LoadWithOneBot(First, 1);
+        for (int i = 1; i < skins.Count; i++)
+        {
+            world.Bots.CreateCurrentStageBot(1);
+        }
+
+        List<string> worn = world.Bots.GetActiveBots().ConvertAll(bot => bot.GetComponentInChildren<PlayerGraphic>()!.Model.PoolName);
+        skins.Sort();
+        worn.Sort();
+        Assert.Equal(skins, worn);
+    }
+
+    [Fact]
     public void A_bot_that_leaves_above_the_minimum_is_replaced_only_after_a_whole_delay()
     {
         ParkourBot leaver = world.LoadWithOneBot(First, 3);
