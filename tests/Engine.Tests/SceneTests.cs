@@ -89,10 +89,10 @@ public sealed class SceneTests : IDisposable
     }
 
     [Fact]
-    public void A_loaded_scene_waits_for_its_activation_and_spares_what_is_kept()
+    public void A_loaded_scene_waits_for_its_activation_arrives_between_frames_and_spares_what_is_kept()
     {
         host.Dispose();
-        using var next = new TestHost(("Scenes/Game", "children: [{name: new}]"));
+        using var next = new TestHost(("Scenes/Game", "children: [{name: new, components: {Probe: {}}}]"));
         var old = new SceneObject("old");
         new SceneObject("kept").KeepAcrossScenes();
         SceneLoad load = Scenes.LoadAsync(1);
@@ -104,6 +104,11 @@ public sealed class SceneTests : IDisposable
         next.RunFrames();
         Assert.True(load.IsDone);
         Assert.Equal(["kept", "new"], new List<SceneObject>(next.Host.Stage.Roots).ConvertAll(root => root.Name));
+        Probe arrived = next.Host.Stage.FindAll<Probe>()[0];
+        Assert.Equal(["create", "enable"], arrived.Diary);
+
+        next.RunFrames();
+        Assert.Equal(["create", "enable", "first"], arrived.Diary[..3]);
     }
 
     [Fact]

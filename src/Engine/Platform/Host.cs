@@ -89,7 +89,6 @@ public sealed class Host : IDisposable
         Ui.LayOut();
         Pointers.BeginFrame();
         MainThread.Drain();
-        ActivateLoadedScene();
         Stage.RunFirstFrames();
 
         while (Clock.NextStep())
@@ -115,6 +114,9 @@ public sealed class Host : IDisposable
         Routines.Resume(WaitKind.EndOfFrame);
         Stage.DestroyPending();
         Routines.DropEnded();
+
+        // A loaded scene takes over between frames, so that the cost of its arrival and that of its first frame fall apart.
+        ActivateLoadedScene();
     }
 
     public void NotifyPause(bool isPaused)

@@ -73,14 +73,9 @@ public sealed class SceneHelperTests
         float shown = bar.FillAmount;
         float wait = host.RunUntil(() =>
         {
-            if (Scenes.Find<AppManager>() is not null)
-            {
-                return true;
-            }
-
             Assert.InRange(bar.FillAmount - shown, 0f, Clock.DeltaTime + 0.0001f);
             shown = bar.FillAmount;
-            return false;
+            return Scenes.Find<AppManager>() is not null;
         });
 
         Assert.InRange(shown, SceneLoad.ReadyProgress, 1f);
