@@ -20,13 +20,18 @@ internal sealed class Rehearsal(MeshStream stream)
         DrawNothing();
     }));
 
+    /// <summary>As <see cref="AddForWindow"/>, for pictures, which are drawn keeping coverage.</summary>
+    /// <remarks>A change of blending lets go of the shader and the texture in use, so each set-up comes after it.</remarks>
     /// <inheritdoc cref="AddForWindow"/>
     public void AddForPictures(params Action[] setUps) => Array.ForEach(setUps, setUp => Add(() =>
     {
         using var target = new RenderTarget(Vector2.One, hasDepth: true);
         target.Use();
-        setUp();
-        DrawState.KeepingCoverage(DrawNothing);
+        DrawState.KeepingCoverage(() =>
+        {
+            setUp();
+            DrawNothing();
+        });
     }));
 
     /// <summary>Takes the next step, if any is left, and may leave another target in use.</summary>
