@@ -69,6 +69,19 @@ public sealed class RendererTests : IClassFixture<VirtualScreen>
     });
 
     [Fact]
+    public void Where_nothing_stands_below_the_horizon_the_fog_is_drawn_over_the_frame_before() => InWindow((test, loop) =>
+    {
+        Solid block = Block(0f, Color.Red);
+        Show(loop);
+        block.SceneObject.SetActive(false);
+        Camera.Main!.IsOrthographic = false;
+        Camera.Main.Transform.Rotation = Quaternion.FromEuler(90f, 0f, 0f);
+        Atmosphere.FogColor = new Color(0.2f, 0.4f, 0.6f);
+        Show(loop);
+        Assert.Equal("336699", screen.ColorAt(0.5f, 0.5f));
+    });
+
+    [Fact]
     public void A_model_sprite_shows_its_template_upright_on_a_clear_background() => InWindow((test, loop) =>
     {
         test.Spawn("Card");

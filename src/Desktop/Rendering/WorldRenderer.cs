@@ -58,7 +58,9 @@ public sealed class WorldRenderer : IDisposable
         View.Set(viewpoint, host.Graphics.SkyMaterial, host.Graphics.FogColor, host.Clock.Time);
         UpdateShadows();
         RenderTarget.UseWindow();
-        DrawState.Clear(Vertex.Channels(View.FogColor));
+
+        // The sky reaches all the way round and colours every pixel that nothing else does, so only depth is cleared.
+        DrawState.ClearDepth();
 
         // Near things come first and the sky last, so that few pixels are shaded twice.
         GpuQueue.Start();
