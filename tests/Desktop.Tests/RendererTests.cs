@@ -68,13 +68,15 @@ public sealed class RendererTests : IClassFixture<VirtualScreen>
         Assert.InRange(loop.Renderer.World.Stream.Count.Calls, 1, 12);
     });
 
-    [Fact]
-    public void Where_nothing_stands_below_the_horizon_the_fog_is_drawn_over_the_frame_before() => InWindow((test, loop) =>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Where_nothing_stands_below_the_horizon_the_fog_is_drawn_over_the_frame_before(bool isOrthographic) => InWindow((test, loop) =>
     {
         Solid block = Block(0f, Color.Red);
         Show(loop);
         block.SceneObject.SetActive(false);
-        Camera.Main!.IsOrthographic = false;
+        Camera.Main!.IsOrthographic = isOrthographic;
         Camera.Main.Transform.Rotation = Quaternion.FromEuler(90f, 0f, 0f);
         Atmosphere.FogColor = new Color(0.2f, 0.4f, 0.6f);
         Show(loop);

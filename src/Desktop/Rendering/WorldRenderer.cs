@@ -60,7 +60,15 @@ public sealed class WorldRenderer : IDisposable
         RenderTarget.UseWindow();
 
         // The sky reaches all the way round and colours every pixel that nothing else does, so only depth is cleared.
-        DrawState.ClearDepth();
+        // A view without perspective sees no sky, since the sky lies at an endless distance.
+        if (viewpoint.OrthographicSize is null)
+        {
+            DrawState.ClearDepth();
+        }
+        else
+        {
+            DrawState.Clear(Vertex.Channels(View.FogColor));
+        }
 
         // Near things come first and the sky last, so that few pixels are shaded twice.
         GpuQueue.Start();
