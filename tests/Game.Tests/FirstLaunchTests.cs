@@ -65,7 +65,7 @@ public sealed class FirstLaunchTests : IDisposable
     {
         List<UiRect> bars = stage.FindAll<Image>().ConvertAll(image => image.Rect).FindAll(rect => rect.SceneObject.Name == "bar");
         Transform? startUp = Scenes.Find<LoadingGUI>()?.Transform;
-        if ((bars.Find(rect => startUp is not null && rect.IsSelfOrBelow(startUp)) ?? (bars.Count > 0 ? bars[0] : null)) is not { } bar)
+        if (bars.Find(rect => startUp is null || rect.IsSelfOrBelow(startUp)) is not { } bar)
         {
             return null;
         }
