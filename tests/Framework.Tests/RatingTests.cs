@@ -25,7 +25,7 @@ public sealed class RatingTests : IDisposable
     [Theory]
     [InlineData(3, null)]
     [InlineData(4, "https://store.example/app?id=com.brellum.game")]
-    public void The_first_choice_stands_and_closes_the_prompt_once_game_time_runs(int choice, string? page)
+    public void The_first_choice_stands_and_closes_the_prompt_while_game_time_stands_still(int choice, string? page)
     {
         QVEManager.Ins.Pause();
         RateGUI prompt = OpenPrompt();
@@ -34,11 +34,6 @@ public sealed class RatingTests : IDisposable
 
         host.Click(stars[choice - 1]);
         host.Click(stars[4]);
-        host.Run(2f);
-        Assert.True(prompt.SceneObject.IsActive);
-        Assert.Empty(shell.OpenedUrls);
-
-        QVEManager.Ins.UnPause();
         host.RunUntil(() => !prompt.SceneObject.IsActive, timeout: 1.5f);
 
         Assert.Equal(choice, stars.CountItem(star => star.RequireComponent<Image>().Sprite != unlit));
@@ -47,24 +42,9 @@ public sealed class RatingTests : IDisposable
     }
 
     [Fact]
-    public void Closed_by_hand_during_a_pause_after_a_choice_it_opens_no_store_page()
+    public void Closed_by_hand_during_the_wait_over_a_pause_it_opens_no_store_page()
     {
         QVEManager.Ins.Pause();
-        RateGUI prompt = OpenPrompt();
-        prompt.OnSelect(5);
-        host.Run(1f);
-        host.Click(prompt, "close");
-        host.RunUntil(() => !prompt.SceneObject.IsActive, timeout: 1.5f);
-        QVEManager.Ins.UnPause();
-        host.Run(1f);
-
-        Assert.Equal(1, closings);
-        Assert.Empty(shell.OpenedUrls);
-    }
-
-    [Fact]
-    public void Closing_just_before_the_wait_ends_opens_no_store_page()
-    {
         RateGUI prompt = OpenPrompt();
         prompt.OnSelect(5);
         host.Run(0.4f);

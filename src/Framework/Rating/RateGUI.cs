@@ -66,8 +66,8 @@ public sealed class RateGUI : BasePopupGUI
 
     private IEnumerator<Wait> IEClose(int star)
     {
-        // Over a pause popup, game time stands still and the prompt waits to be closed by hand.
-        yield return Wait.Seconds(timeDelayClose);
+        // The prompt opens over a pause popup, where game time stands still: a wait in game time would never end.
+        yield return Wait.RealSeconds(timeDelayClose);
         if (star >= minStar)
         {
             GameExtensions.OpenGoogleStore();

@@ -120,6 +120,24 @@ public sealed class CheckpointTests
         game.AssertInPlay();
     }
 
+    [Fact]
+    public void A_star_chosen_over_the_checkpoint_popup_closes_the_rating_prompt_while_the_game_stands_still()
+    {
+        using var game = TestGame.Launch();
+        API.ApiRemoteData.Ins.UseRate = true;
+        AppRemoteDatas.Ins.LevelToRate = 1;
+        game.DropPlayerAt(CheckpointOf(Land(0, 0)));
+        RateGUI prompt = game.WaitFor<RateGUI>();
+        game.Run(0.5f);
+
+        game.Click(prompt.SceneObject.GetComponentsInChildren<RateStar>()[2]);
+        game.Run(1.5f);
+
+        Assert.Null(game.Showing<RateGUI>());
+        Assert.NotNull(game.Showing<CheckpointGUI>());
+        Assert.Equal(0f, Clock.TimeScale);
+    }
+
     private static Checkpoint CheckpointOf(IslandData land) => IslandManager.Ins.GetLand(land.ID).GetComponentInChildren<Checkpoint>()!;
 
     private static CheckpointGUI Reach(TestGame game, IslandData land)
