@@ -19,9 +19,18 @@ internal sealed class Samples
         }
     }
 
+    /// <summary>The smallest value that at least this share of the samples does not exceed.</summary>
+    public double Percentile(double share)
+    {
+        values.Sort();
+        return values[Math.Max((int)Math.Ceiling(share * Count) - 1, 0)];
+    }
+
     public void Add(double value)
     {
         values.Add(value);
         sum += value;
     }
+
+    public void AddAll(Samples other) => other.values.ForEach(Add);
 }

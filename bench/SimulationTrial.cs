@@ -35,8 +35,13 @@ internal static class SimulationTrial
         game.Climb(NoteFrame, seconds);
         return frames.Median;
 
-        void NoteFrame(Cost frame)
+        void NoteFrame(Cost frame, bool isFreeOfPopups)
         {
+            if (!isFreeOfPopups)
+            {
+                return;
+            }
+
             frames.Add(frame.Milliseconds);
             for (int present = ParkourBotManager.Ins.GetActiveBots().Count; present < bots; present++)
             {

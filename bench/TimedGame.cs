@@ -7,7 +7,7 @@ internal sealed class TimedGame : TestGame
 {
     private readonly WorldDatas world;
     private readonly Action runFrame;
-    private Action<Cost>? played;
+    private Action<Cost, bool>? frameNoted;
 
     public TimedGame(WorldDatas world)
         : base(null)
@@ -28,22 +28,22 @@ internal sealed class TimedGame : TestGame
         WaitFor<HomeGUI>();
     }
 
-    /// <summary>Climbs to the world's last checkpoint, or for so long, and reports each frame of play: those without a popup.</summary>
-    public void Climb(Action<Cost> onPlayed, float seconds = float.PositiveInfinity)
+    /// <summary>
+    /// Climbs to the world's last checkpoint, or for so long, and reports each frame with whether it was free of popups
+    /// from its start to its end.
+    /// </summary>
+    public void Climb(Action<Cost, bool> onFrame, float seconds = float.PositiveInfinity)
     {
-        played = onPlayed;
+        frameNoted = onFrame;
         float end = Clock.Time + seconds;
         new Autopilot(this).PlayUntil(() => world.Datas[^1].IsUnlocked || Clock.Time > end);
-        played = null;
+        frameNoted = null;
     }
 
     protected override void RunFrame()
     {
         bool wasPlaying = IsPlaying;
         var cost = Cost.Of(runFrame);
-        if (wasPlaying && IsPlaying)
-        {
-            played?.Invoke(cost);
-        }
+        frameNoted?.Invoke(cost, wasPlaying && IsPlaying);
     }
 }

@@ -15,8 +15,13 @@ internal sealed class VisitTrial(long startedAt)
     private const float GlanceSeconds = 0.25f;
     private const double BytesPerMegabyte = 1 << 20;
 
-    /// <summary>Before the game's scene begins and loads a world. This is when the driver compiles the shaders.</summary>
+    /// <summary>
+    /// The loading screen's, before the game's scene begins and loads a world. This is when the driver compiles the shaders.
+    /// A player sees it too, so the worst streaming frame counts it as well.
+    /// </summary>
     private double longestSplashFrame;
+
+    /// <summary>Since the game's scene began.</summary>
     private double longestFrame;
     private double firstFrame;
     private double lastFrame;
@@ -52,7 +57,7 @@ internal sealed class VisitTrial(long startedAt)
         Console.SetOut(output);
         if (visit.isDone)
         {
-            Figure.Print("worst_streaming_frame_ms", visit.longestFrame);
+            Figure.Print("worst_streaming_frame_ms", Math.Max(visit.longestFrame, visit.longestSplashFrame));
             Figure.Print("worst_splash_frame_ms", visit.longestSplashFrame);
             Figure.Print("first_frame_ms", visit.firstFrame);
             Figure.Print("time_to_control_s", visit.homeScreen / 1000);

@@ -13,7 +13,7 @@ public sealed class AnimationTests
         Layers:
           - states:
               Rest: {blendClip: {Tracks: {Hand.position: [[0, 0, 2]]}}, blendBy: Effort}
-              Wave: {clip: {Seconds: 1, Tracks: {Hand.position: [[0, 4, 0]], Tail.scale: [2]}}}
+              Wave: {clip: {Seconds: 1, Tracks: {Hand.position: [[0, 4, 0]], Tail.scale: [2]}, Events: [{At: 0.5, Text: wave}]}}
             Transitions:
               - {to: Wave, when: [Wave, Mood > 0], Fade: 0.5}
               - {from: [Wave], to: Rest, atEnd: true, Fade: 0}
@@ -56,10 +56,40 @@ public sealed class AnimationTests
     }
 
     [Theory]
+    [InlineData(60)]
+    [InlineData(12)]
+    public void A_clip_raises_each_event_once_as_its_time_passes_also_in_long_frames_and_on_every_lap(int framesPerSecond)
+    {
+        using var host = new TestHost(("Puppet", Puppet.Replace("{graph: Graph}}", "{graph: Graph}, Probe: {}}")), ("Graph", """
+            asset: AnimationGraph
+            parameters: {Hop: Trigger, Bow: Trigger}
+            Layers:
+              - states:
+                  Rest: {}
+                  Hop: {clip: {Seconds: 0.25, Loops: true, Events: [{At: 0.2, Text: land}, {At: 0, Text: lift}, {At: 0.21, Text: settle}]}}
+                  Bow: {clip: {Seconds: 0.3, Events: [[0.3, bowed]]}}
+                Transitions: [{to: Hop, when: [Hop]}, {to: Bow, when: [Bow]}]
+            """)) { FramesPerSecond = framesPerSecond };
+        AnimationController controller = host.Spawn("Puppet").RequireComponent<AnimationController>();
+        List<string> diary = controller.RequireComponent<Probe>().Diary;
+
+        controller.Fire(AnimationController.KeyOf("Hop"));
+        host.Run(0.65f);
+        controller.Fire(AnimationController.KeyOf("Bow"));
+        host.Run(1f);
+        controller.Fire(AnimationController.KeyOf("Bow"));
+        host.Run(1f);
+
+        string[] lap = ["event lift", "event land", "event settle"];
+        Assert.Equal([.. lap, .. lap, "event lift", "event bowed", "event bowed"], diary.FindAll(line => line.StartsWith("event")));
+    }
+
+    [Theory]
     [InlineData("to: Rest", "to: Sleep", "no state 'Sleep'")]
     [InlineData("Mood > 0", "Mud > 0", "no parameter 'Mud'")]
     [InlineData("Mood > 0", "Mood is good", "not a condition")]
     [InlineData("Tail.scale", "Tail.size", "'Tail.size' is not a joint")]
+    [InlineData("At: 0.5", "At: 1.5", "'wave' at 1.5 s lies outside")]
     public void A_mistake_in_a_graph_is_refused_when_it_loads(string right, string wrong, string message)
     {
         using var host = new TestHost(("Graph", Graph.Replace(right, wrong)));

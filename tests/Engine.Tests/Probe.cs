@@ -44,6 +44,8 @@ internal sealed class Probe : Component
 
     protected override void OnDestroy() => Diary.Add("destroy");
 
+    protected override void OnAnimationEvent(string text) => Diary.Add($"event {text}");
+
     internal sealed class Range
     {
         [Authored] public int Low = 1;

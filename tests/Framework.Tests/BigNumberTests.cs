@@ -23,6 +23,17 @@ public sealed class BigNumberTests
         Assert.Equal((text, rounded), (number.ToString(), number.RoundString(1)));
     }
 
+    [Theory]
+    [InlineData(2, "1.46K")]
+    [InlineData(0, "1K")]
+    [InlineData(-3, "1K")]
+    [InlineData(15, "1.456123456789012K")]
+    [InlineData(99, "1.456123456789012K")]
+    public void Rounding_keeps_to_the_decimals_that_a_double_can_give(int digit, string text)
+    {
+        Assert.Equal(text, new BigNumber(1456.123456789012345).RoundString(digit));
+    }
+
     [Fact]
     public void Arithmetic_and_comparison_work_across_exponents()
     {

@@ -57,6 +57,21 @@ public sealed class OverlayTests : IDisposable
     }
 
     [Fact]
+    public void A_tutorial_that_fails_to_show_leaves_the_game_running_and_the_next_one_shows()
+    {
+        Assert.Throws<NullReferenceException>(() => QVEManager.Ins.ShowClickTutorial(canvas, null!, () => events.Add("failed")));
+        Assert.Equal(1f, Clock.TimeScale);
+        Assert.Null(canvas.GetComponentInChildren<ClickTutorial>());
+
+        QVEManager.Ins.ShowClickTutorial(canvas, Find("target"), () => events.Add("finish"));
+        Assert.Equal(0f, Clock.TimeScale);
+        host.Click(Find("target"));
+
+        Assert.Equal(["target", "finish"], events);
+        Assert.Equal(1f, Clock.TimeScale);
+    }
+
+    [Fact]
     public void The_tutorial_ends_once_when_its_button_is_hidden_or_its_screen_goes()
     {
         QVEManager.Ins.ShowClickTutorial(canvas, Find("speech"), () => events.Add("hidden"));

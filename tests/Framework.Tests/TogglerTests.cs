@@ -40,6 +40,28 @@ public sealed class TogglerTests
     }
 
     [Fact]
+    public void A_group_without_an_audio_manager_opens_and_closes_in_silence()
+    {
+        using var game = new TestHost(("Door", """
+            components: {TogglerGroup: {toggles: [$veil, $lamp], openSound: Sounds/Gate, closeSound: Sounds/Click}}
+            children:
+              - {id: veil, components: {ActiveToggler: {}}}
+              - {id: lamp, components: {OnOffGroupToggler: {onGroup: $light, openSound: Sounds/Click}}}
+              - {id: light, active: false}
+            """));
+        TogglerGroup door = game.Spawn("Door").RequireComponent<TogglerGroup>();
+        List<string> events = [];
+
+        door.Open(() => events.Add("open"));
+        game.RunFrames();
+        Assert.True(door.Transform.Children[2].SceneObject.IsActive);
+        door.Close(() => events.Add("closed"));
+        game.RunFrames();
+
+        Assert.Equal(["open", "closed"], events);
+    }
+
+    [Fact]
     public void A_reversed_particle_toggler_stops_on_open_and_plays_on_close()
     {
         using var game = new TestHost(("Sparks", """

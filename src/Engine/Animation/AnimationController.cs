@@ -19,11 +19,14 @@ public sealed class AnimationController : Component
     /// </summary>
     [Authored] private float? poseRange;
 
+    private readonly Action<string> raise;
     private float[]? parameters;
     private Vector3[] offsets = [];
     private LayerPlayback[] layers = [];
     private List<Dangle> dangles = [];
     private Skeleton? skeleton;
+
+    public AnimationController() => raise = Raise;
 
     /// <summary>The state that the first layer is in or is fading into.</summary>
     public string StateName => layers[0].StateName;
@@ -57,7 +60,7 @@ public sealed class AnimationController : Component
         float[] values = Parameters;
         foreach (LayerPlayback layer in layers)
         {
-            layer.Advance(values, deltaTime);
+            layer.Advance(values, deltaTime, raise);
         }
 
         for (int i = 0; i < values.Length; i++)
@@ -93,6 +96,16 @@ public sealed class AnimationController : Component
     }
 
     protected override void OnDisable() => Host.Current.Animations.Remove(this);
+
+    /// <summary>Tells the components on this object, in their order, that a clip has passed an event.</summary>
+    private void Raise(string text)
+    {
+        IReadOnlyList<Component> components = SceneObject.Components;
+        for (int i = 0; i < components.Count; i++)
+        {
+            components[i].CallAnimationEvent(text);
+        }
+    }
 
     private bool IsSeenFrom(Transform? eye)
     {

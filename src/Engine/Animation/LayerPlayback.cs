@@ -19,9 +19,11 @@ internal sealed class LayerPlayback(PoseLayer layer)
         times[0] = startTime;
     }
 
-    public void Advance(float[] parameters, float deltaTime)
+    /// <summary>Only the state that the layer is in, or is fading into, raises its clip's events.</summary>
+    public void Advance(float[] parameters, float deltaTime, Action<string> raise)
     {
         TakeTransition(parameters);
+        layer.States[current].Pass(parameters, times[current], times[current] + deltaTime, raise);
 
         // Every state gives up the same share of its weight, so a fade that is cut short by another does not jump.
         float share = fadeLeft > deltaTime ? deltaTime / fadeLeft : 1f;

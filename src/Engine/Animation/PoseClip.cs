@@ -13,6 +13,9 @@ public sealed class PoseClip : DataAsset
     /// </summary>
     [Authored] public Dictionary<string, Vector3[]> Tracks { get; private set; } = [];
 
+    /// <summary>Each is raised once whenever the clip's time passes it: once a lap in a loop, also in a frame that jumps past it.</summary>
+    [Authored] public ClipEvent[] Events { get; private set; } = [];
+
     /// <summary>The value of a track on a smooth curve through its keys.</summary>
     internal Vector3 Sample(Vector3[] keys, JointChannel channel, float time)
     {
@@ -34,11 +37,47 @@ public sealed class PoseClip : DataAsset
         return from + (t * (leaving + (t * (square + (t * cubic)))));
     }
 
+    /// <summary>Raises, in order, the events at the times from <paramref name="from"/> up to just before <paramref name="to"/>.</summary>
+    /// <remarks>A frame's <paramref name="to"/> is the next one's <paramref name="from"/>, so every pass is raised once.</remarks>
+    internal void Pass(float from, float to, Action<string> raise)
+    {
+        if (Events.Length == 0 || to <= from)
+        {
+            return;
+        }
+
+        // One lap early: the division may round a time just short of a lap's start up to that lap.
+        int lastLap = Loops ? (int)MathF.Floor(to / Seconds) : 0;
+        for (int lap = Loops ? (int)MathF.Floor(from / Seconds) - 1 : 0; lap <= lastLap; lap++)
+        {
+            float lapStart = lap * Seconds;
+            foreach (ClipEvent clipEvent in Events)
+            {
+                float at = lapStart + clipEvent.At;
+                if (at >= from && at < to)
+                {
+                    raise(clipEvent.Text);
+                }
+            }
+        }
+    }
+
     protected internal override void OnLoaded()
     {
         if (Seconds <= 0f)
         {
             throw new InvalidDataException("A clip must last longer than 0 seconds.");
+        }
+
+        // In time order, so that a frame that passes several raises them as they come.
+        Events = [.. System.Linq.Enumerable.OrderBy(Events, clipEvent => clipEvent.At)];
+        foreach (ClipEvent clipEvent in Events)
+        {
+            // The end of a loop is the start of its next lap.
+            if (clipEvent.At < 0f || clipEvent.At > Seconds || (Loops && clipEvent.At == Seconds))
+            {
+                throw new InvalidDataException($"The event '{clipEvent.Text}' at {clipEvent.At} s lies outside the clip's {Seconds} s.");
+            }
         }
 
         foreach ((string track, Vector3[] keys) in Tracks)

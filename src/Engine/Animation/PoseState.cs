@@ -28,8 +28,18 @@ internal sealed class PoseState
 
     public void AddTo(Vector3[] offsets, float[] parameters, float time, float weight)
     {
-        float blend = second is null ? 0f : Maths.Fraction(blendRange.X, blendRange.Y, parameters[blendParameter]);
+        float blend = Blend(parameters);
         first?.AddTo(offsets, time, weight * (1f - blend));
         second?.AddTo(offsets, time, weight * blend);
     }
+
+    /// <summary>Raises the events of the clip that shows most, so that a blend of two gaits does not step twice.</summary>
+    public void Pass(float[] parameters, float from, float to, Action<string> raise)
+    {
+        PoseClip? shown = Blend(parameters) > 0.5f ? blendClip : clip;
+        shown?.Pass(from, to, raise);
+    }
+
+    private float Blend(float[] parameters) =>
+        second is null ? 0f : Maths.Fraction(blendRange.X, blendRange.Y, parameters[blendParameter]);
 }

@@ -169,6 +169,23 @@ public abstract class Component : Entity
         }
     }
 
+    internal void CallAnimationEvent(string text)
+    {
+        if (!IsAlive)
+        {
+            return;
+        }
+
+        try
+        {
+            OnAnimationEvent(text);
+        }
+        catch (Exception exception)
+        {
+            Log.Exception(exception);
+        }
+    }
+
     /// <summary>Once, when the component is added to an active object or its object first becomes active.</summary>
     protected virtual void OnCreate() { }
 
@@ -201,6 +218,9 @@ public abstract class Component : Entity
     protected virtual void OnContactEnter(Collider other) { }
 
     protected virtual void OnContactExit(Collider other) { }
+
+    /// <summary>A clip played by an <see cref="AnimationController"/> on this object has passed one of its events.</summary>
+    protected virtual void OnAnimationEvent(string text) { }
 
     protected virtual void OnAppPause(bool isPaused) { }
 

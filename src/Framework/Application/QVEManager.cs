@@ -46,16 +46,42 @@ public sealed class QVEManager : AutoInstantiateSingletonQV<QVEManager>
             return;
         }
 
-        // Found first, so that a missing template leaves the game running.
-        ClickTutorial prefab = GetTutorialPrefab();
+        ClickTutorial overlay = PoolObjects.Ins.Spawn(GetTutorialPrefab(), canvas.Transform);
+        bool isHolding = false;
+        bool hasFailed = false;
         isShowingClickTutorial = true;
-        Pause();
-        PoolObjects.Ins.Spawn(prefab, canvas.Transform).Show(button, () =>
+        try
         {
+            overlay.Show(button, () =>
+            {
+                if (hasFailed)
+                {
+                    return;
+                }
+
+                isShowingClickTutorial = false;
+                if (isHolding)
+                {
+                    UnPause();
+                }
+
+                finish?.Invoke();
+            });
+        }
+        catch
+        {
+            hasFailed = true;
             isShowingClickTutorial = false;
-            UnPause();
-            finish?.Invoke();
-        });
+            overlay.Recycle();
+            throw;
+        }
+
+        // Only once the overlay stands, so that one that cannot be shown neither holds the game nor turns later requests away.
+        if (isShowingClickTutorial)
+        {
+            isHolding = true;
+            Pause();
+        }
     }
 
     public ClickTutorial GetTutorialPrefab()

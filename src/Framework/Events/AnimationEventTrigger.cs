@@ -10,4 +10,7 @@ public sealed class AnimationEventTrigger : Component
     public void PatchEvent(string eventName) => trigger.PatchEvent(eventName);
 
     public void ClearEvents() => trigger.ClearEvents();
+
+    /// <summary>A clip's event carries the name of the callbacks that it raises.</summary>
+    protected override void OnAnimationEvent(string text) => PatchEvent(text);
 }

@@ -8,6 +8,9 @@ public struct BigNumber : IComparable<BigNumber>
     private const int DigitsPerExponent = 3;
     private const char Separator = '|';
 
+    /// <summary>The most decimals to which a double can be rounded.</summary>
+    private const int MostDecimals = 15;
+
     private static readonly string[] suffixes = ["", "K", "米", "B", "T", "P", "E", "aa", "bb", "dd", "ee", "ff"];
 
     /// <exception cref="ArgumentException">The amount is negative.</exception>
@@ -107,8 +110,9 @@ public struct BigNumber : IComparable<BigNumber>
 
     public override readonly string ToString() => HasShownFraction() ? $"{baseValue:0.00}{Suffix}" : WholeString();
 
-    /// <summary>Like <see cref="ToString"/>, with at most so many decimals.</summary>
-    public readonly string RoundString(int digit) => HasShownFraction() ? $"{Math.Round(baseValue, digit)}{Suffix}" : WholeString();
+    /// <summary>Like <see cref="ToString"/>, with at most so many decimals, taken as 0 to 15.</summary>
+    public readonly string RoundString(int digit) =>
+        HasShownFraction() ? $"{Math.Round(baseValue, Math.Clamp(digit, 0, MostDecimals))}{Suffix}" : WholeString();
 
     /// <summary>The saved form, in the current culture.</summary>
     public readonly string ValueString() => $"{baseValue:R}{Separator}{exponent}";

@@ -19,7 +19,7 @@ public sealed class OnOffGroupToggler : BaseToggler
 
     public override void Open(Action? finish) => AfterDelay(() =>
     {
-        AudioManager.Ins.PlaySFX(openSound);
+        AudioManager.Ins?.PlaySFX(openSound);
         SetState(true);
         finish?.Invoke();
         openEffect?.Play();

@@ -17,14 +17,14 @@ public sealed class TogglerGroup : Component
 
     public void Open(Action? finish)
     {
-        AudioManager.Ins.PlaySFX(openSound);
+        AudioManager.Ins?.PlaySFX(openSound);
         Action report = AfterAllReports(finish);
         toggles.ForEach(toggler => toggler.Open(report));
     }
 
     public void Close(Action? finish)
     {
-        AudioManager.Ins.PlaySFX(closeSound);
+        AudioManager.Ins?.PlaySFX(closeSound);
         Action report = AfterAllReports(finish);
         toggles.ForEach(toggler => toggler.Close(report));
     }
