@@ -1,21 +1,14 @@
+using System.Runtime.InteropServices;
 using System.Threading;
-using Microsoft.Win32.SafeHandles;
 
 namespace Brellum.Engine;
 
 /// <summary>The folder for a player's files, held by one running game at a time. One that cannot be written is warned of once.</summary>
 public sealed class DataFolder : IDisposable
 {
-    private const string LockName = ".lock";
-
-    // What the system answers when another process holds a file's lock.
-    private const int LockedOnLinux = 11;
-    private const int LockedOnMac = 35;
-    private const int LockedOnWindows = unchecked((int)0x80070020);
-
     private readonly string path;
     private readonly Logger logger;
-    private readonly SafeFileHandle? folderLock;
+    private readonly SafeHandle? folderLock;
     private bool hasWarnedOfWrites;
 
     /// <exception cref="FolderInUseException">Another game has the folder.</exception>
@@ -26,13 +19,7 @@ public sealed class DataFolder : IDisposable
         try
         {
             Directory.CreateDirectory(this.path);
-
-            // The system lets go of the lock however the process ends, so none is ever stale.
-            folderLock = File.OpenHandle(this[LockName], FileMode.OpenOrCreate, FileAccess.Read, FileShare.None);
-        }
-        catch (IOException fault) when (fault.HResult is LockedOnLinux or LockedOnMac or LockedOnWindows)
-        {
-            throw new FolderInUseException(this.path);
+            folderLock = FolderLock.Take(this.path);
         }
         catch (Exception fault) when (fault is IOException or UnauthorizedAccessException)
         {
