@@ -33,7 +33,8 @@ public sealed record CommandLine
         var rest = new Queue<string>(arguments);
         while (rest.TryDequeue(out string? flag))
         {
-            string Value() => rest.TryDequeue(out string? value) && value != ""
+            // What looks like a flag is one: a folder called so can still be given as ./--name.
+            string Value() => rest.TryDequeue(out string? value) && value != "" && !value.StartsWith("--", StringComparison.Ordinal)
                 ? value
                 : throw new FormatException($"{flag} needs a value.");
             result = flag switch
