@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Text;
 using System.Threading;
 using System.Threading.Tasks;
 
@@ -112,6 +113,21 @@ public sealed class SaveFileTests : IDisposable
         Assert.Equal("from an earlier mishap", File.ReadAllText(temp[Save + ".damaged-1"]));
         Assert.Equal(damaged, File.ReadAllText(temp[Save + ".damaged-2"]));
         Assert.Contains("land", File.ReadAllText(temp[Save]));
+    }
+
+    [Theory]
+    [InlineData("""{"ints": {"land": 4}, "strings": {"standing_land_id": "meadow_?"}}""")]
+    [InlineData("""{"ints": {"land?": 5}}""")]
+    public void A_save_that_is_not_UTF8_is_set_aside_as_it_was_found(string text)
+    {
+        byte[] damaged = Array.ConvertAll(Encoding.UTF8.GetBytes(text), letter => letter == '?' ? (byte)0xff : letter);
+        File.WriteAllBytes(temp[Save], damaged);
+        temp.Write(Save + ".bak", GoodSave);
+
+        Launch(store => Assert.Equal((4, false), (store.GetInt("land"), store.HasKey("standing_land_id"))));
+
+        Assert.Equal(damaged, File.ReadAllBytes(temp[Save + ".damaged-1"]));
+        Assert.Equal(GoodSave, File.ReadAllText(temp[Save + ".bak"]));
     }
 
     [Fact]
