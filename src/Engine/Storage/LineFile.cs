@@ -61,7 +61,7 @@ public sealed class LineFile : IDisposable
                 {
                 }
             }
-            else if (!folder.TryWrite(() => WriteWaitingLines(folder)))
+            else if (!folder.TryWrite(path, () => WriteWaitingLines(folder)))
             {
                 lines.Reader.TryRead(out _);
             }

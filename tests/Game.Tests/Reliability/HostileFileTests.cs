@@ -103,6 +103,17 @@ public sealed class HostileFileTests : IDisposable
     }
 
     [Fact]
+    public void A_save_from_a_newer_version_is_kept_as_it_was_found_before_the_climb_restarts_over_it()
+    {
+        const string Newer = """{"ints": {"FEATURE_UNLOCKED_elsewhere": 1}, "strings": {"standing_land_id": "volcano_1"}}""";
+        folder.Write("save.json", Newer);
+
+        AssertPlaysAndWarnsOf(["standing_land_id"]);
+        Assert.Equal(Newer, File.ReadAllText(Assert.Single(Directory.GetFiles(folder.Path, "*damaged*"))));
+        Assert.Equal(folder["save.json.damaged-1"], Assert.Single(Directory.GetFiles(folder.Path, "*damaged*")));
+    }
+
+    [Fact]
     public void A_save_with_every_value_of_the_wrong_kind_is_played_with_the_defaults()
     {
         WriteSave(Members(Floats, "7"), Members(Strings, "0.5"), Members([.. Counts, .. OtherInts], Quote("many")));
