@@ -118,17 +118,21 @@ public sealed class HostileFileTests : IDisposable
     {
         folder.Write("save.json", "{");
         folder.Write("save.json.bak", """{"strings": {"standing_land_id": "volcano_1"}}""");
-        using var game = new InstalledHost(folder.Path);
-        game.Host.Start();
-        game.WaitFor<HomeGUI>();
-        FileNotice notice = Scenes.Find<FileNotice>()!;
-        game.RunUntil(() => game.Shows(notice, "message"));
+        using (var game = new InstalledHost(folder.Path))
+        {
+            game.Host.Start();
+            game.WaitFor<HomeGUI>();
+            FileNotice notice = Scenes.Find<FileNotice>()!;
+            game.RunUntil(() => game.Shows(notice, "message"));
 
-        Assert.Equal(
-            $"Your save was damaged, so the game goes on from the save before it. The damaged one is kept as {folder["save.json"]}.damaged-1.",
-            game.TextOf(notice, "message"));
-        game.Run(10f);
-        Assert.False(game.Shows(notice, "message"));
+            Assert.Equal(
+                $"Your save was damaged, so the game goes on from the save before it. The damaged one is kept as {folder["save.json"]}.damaged-1.",
+                game.TextOf(notice, "message"));
+            game.Run(10f);
+            Assert.False(game.Shows(notice, "message"));
+        }
+
+        // The backup's land was refused too, which was the same kind of trouble.
         Assert.True(File.Exists(folder["save.json.bak.damaged-1"]));
     }
 
