@@ -23,18 +23,9 @@ internal static class FolderLock
     private const int WithoutWaiting = 4;
 
     /// <exception cref="FolderInUseException">Another process holds the folder.</exception>
-    /// <exception cref="IOException">The folder cannot be locked at all.</exception>
-    public static SafeHandle Take(string folder)
-    {
-        try
-        {
-            return OperatingSystem.IsLinux() || OperatingSystem.IsMacOS() ? LockFolder(folder) : LockFile(folder);
-        }
-        catch (IOException fault) when (fault.HResult is LockedOnLinux or LockedOnMac or LockedOnWindows)
-        {
-            throw new FolderInUseException(folder);
-        }
-    }
+    /// <exception cref="IOException">The folder cannot be opened.</exception>
+    public static SafeHandle Take(string folder) =>
+        OperatingSystem.IsLinux() || OperatingSystem.IsMacOS() ? LockFolder(folder) : LockFile(folder);
 
     /// <summary>
     /// On Unix a lock belongs to an opened file, and a lock file that is deleted takes its lock with it, so the folder itself
@@ -49,19 +40,29 @@ internal static class FolderLock
         }
 
         var handle = new SafeFileHandle(descriptor, ownsHandle: true);
-        if (Lock(descriptor, Exclusive | WithoutWaiting) != 0)
+
+        // A file system that has no locks holds the game to none, as the runtime's own sharing of files does.
+        if (Lock(descriptor, Exclusive | WithoutWaiting) != 0 && Marshal.GetLastPInvokeError() is LockedOnLinux or LockedOnMac)
         {
-            IOException fault = LastError();
             handle.Dispose();
-            throw fault;
+            throw new FolderInUseException(folder);
         }
 
         return handle;
     }
 
     /// <summary>Elsewhere a file that is open cannot be deleted.</summary>
-    private static SafeFileHandle LockFile(string folder) =>
-        File.OpenHandle(Path.Combine(folder, LockName), FileMode.OpenOrCreate, FileAccess.Read, FileShare.None);
+    private static SafeFileHandle LockFile(string folder)
+    {
+        try
+        {
+            return File.OpenHandle(Path.Combine(folder, LockName), FileMode.OpenOrCreate, FileAccess.Read, FileShare.None);
+        }
+        catch (IOException fault) when (fault.HResult is LockedOnLinux or LockedOnMac or LockedOnWindows)
+        {
+            throw new FolderInUseException(folder);
+        }
+    }
 
     private static IOException LastError()
     {
