@@ -13,6 +13,7 @@ public sealed class SaveFile : IDisposable
     private const int SizeLimit = 32 << 20;
     private const int MostKeysNamed = 5;
     private const double DefaultWriteInterval = 0.5;
+    private const string TooLargeNotice = "Your progress is no longer saved, because the save has grown too large.";
 
     private readonly DataFolder folder;
     private readonly string path;
@@ -63,6 +64,11 @@ public sealed class SaveFile : IDisposable
         if (store is not null)
         {
             folder.Warn($"The game goes on from the backup {backupPath}.");
+        }
+
+        // A save that was deleted by hand is no news, and one that could not be kept aside is told of as such.
+        if (store is not null && damagedAside is not null)
+        {
             folder.Notices.Tell(
                 FileTrouble.SetAside,
                 $"Your save was damaged, so the game goes on from the save before it. The damaged one is kept as {damagedAside}.");
@@ -75,7 +81,9 @@ public sealed class SaveFile : IDisposable
     {
         if (damagedAside is not null)
         {
-            folder.Notices.Tell(FileTrouble.FreshStart, $"Your save could not be read, so the game starts afresh. It is kept as {damagedAside}.");
+            folder.Notices.Tell(
+                FileTrouble.FreshStart,
+                $"Your save could not be read, so the game starts afresh. It is kept as {damagedAside}.");
         }
 
         return new KeyValueStore();
@@ -120,7 +128,9 @@ public sealed class SaveFile : IDisposable
         found = null;
         if (SetAside(file, (_, aside) => File.WriteAllBytes(aside, foundBytes), reason) is { } aside)
         {
-            folder.Notices.Tell(FileTrouble.SetAside, $"Some of your saved values could not be used. The save as it was is kept as {aside}.");
+            folder.Notices.Tell(
+                FileTrouble.SetAside,
+                $"Some of your saved values could not be used. The save as it was is kept as {aside}.");
         }
     }
 
@@ -139,7 +149,9 @@ public sealed class SaveFile : IDisposable
         folder.Warn($"{file} is damaged: {reason}. " + (isKept ? $"It is kept as {AsidePath()}." : "Nothing will be saved over it."));
         if (!isKept)
         {
-            folder.Notices.Tell(FileTrouble.CannotSave, $"Your save is damaged and could not be kept aside, so nothing is saved over it: {file}.");
+            folder.Notices.Tell(
+                FileTrouble.CannotSave,
+                $"Your save is damaged and could not be kept aside, so nothing is saved over it: {file}.");
         }
 
         return isKept ? AsidePath() : null;
@@ -163,9 +175,7 @@ public sealed class SaveFile : IDisposable
                 isSnapshotUnwritten = !mustNotWrite && !folder.TryWrite(path, write);
                 if (isSnapshotUnwritten)
                 {
-                    folder.Notices.Tell(
-                        FileTrouble.CannotSave,
-                        isTooLarge ? "Your progress is no longer saved, because the save has grown too large." : folder.CannotSaveNotice);
+                    folder.Notices.Tell(FileTrouble.CannotSave, isTooLarge ? TooLargeNotice : folder.CannotSaveNotice);
                 }
 
                 closing.Wait(writeInterval);

@@ -124,7 +124,8 @@ public sealed class DataManager : Singleton<DataManager>
     {
         if (Worlds is not null && !StandingWorld.Has(StandingLandID))
         {
-            Store.Refuse(PlayerPrefKeys.STANDING_LAND_ID, $"The saved value '{PlayerPrefKeys.STANDING_LAND_ID}' names no land, so the climb starts at the first.");
+            string key = PlayerPrefKeys.STANDING_LAND_ID;
+            Store.Refuse(key, $"The saved value '{key}' names no land, so the climb starts at the first.");
         }
 
         if (Skins?.Has(Skins.UsingID) == false)

@@ -95,8 +95,8 @@ public sealed class RemoteConfigManager : Singleton<RemoteConfigManager>
     {
         foreach (string saved in Store.GetKeys())
         {
-            string? key = Array.Find(SaveSuffixes, suffix => saved.EndsWith(suffix, StringComparison.Ordinal)) is { } suffix ? saved[..^suffix.Length] : null;
-            if (key is not null && !Provider.Active.ContainsKey(key))
+            string? suffix = Array.Find(SaveSuffixes, ending => saved.EndsWith(ending, StringComparison.Ordinal));
+            if (suffix is not null && !Provider.Active.ContainsKey(saved[..^suffix.Length]))
             {
                 Store.DeleteKey(saved);
             }
