@@ -33,7 +33,7 @@ public sealed record CommandLine
         var rest = new Queue<string>(arguments);
         while (rest.TryDequeue(out string? flag))
         {
-            string Value() => rest.TryDequeue(out string? value) && value != ""
+            string Value() => rest.TryDequeue(out string? value) && IsValue(value)
                 ? value
                 : throw new FormatException($"{flag} needs a value.");
             result = flag switch
@@ -48,6 +48,9 @@ public sealed record CommandLine
 
         return result;
     }
+
+    /// <summary>What looks like a flag is one: a folder called so can still be given as ./--name.</summary>
+    private static bool IsValue(string value) => value != "" && !value.StartsWith("--", StringComparison.Ordinal);
 
     private static bool TryReadSide(string text, out int side) =>
         int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out side) && side is > 0 and <= LongestSide;

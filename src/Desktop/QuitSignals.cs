@@ -2,7 +2,7 @@ using System.Runtime.InteropServices;
 
 namespace Brellum.Desktop;
 
-/// <summary>Turns SIGINT and SIGTERM into a wish to quit, so that the game ends in order and saves.</summary>
+/// <summary>Turns SIGINT, SIGTERM and SIGHUP into a wish to quit, so that the game ends in order and saves.</summary>
 public sealed class QuitSignals : IDisposable
 {
     private readonly PosixSignalRegistration[] registrations;
@@ -13,6 +13,7 @@ public sealed class QuitSignals : IDisposable
         [
             PosixSignalRegistration.Create(PosixSignal.SIGINT, Note),
             PosixSignalRegistration.Create(PosixSignal.SIGTERM, Note),
+            PosixSignalRegistration.Create(PosixSignal.SIGHUP, Note),
         ];
 
     public bool IsRequested => isRequested;

@@ -28,6 +28,7 @@ public sealed class PlayerFiles : IDisposable
         options.Services.Set<IRemoteConfigProvider>(new JsonRemoteConfig(folder["remote-config.json"]));
         options.Services.Set<IAnalyticsProvider>(new FileAnalytics(analytics));
         options.Services.Set<IAttributionProvider>(new FileAttribution(attribution));
+        options.Services.Set(folder.Notices);
         Options = options with { Store = save.Store, Settings = DeploymentSettings.Load(folder["settings.json"], options.Logger) };
     }
 

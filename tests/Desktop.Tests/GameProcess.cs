@@ -25,8 +25,8 @@ public sealed class GameProcess : IDisposable
         string[] command = [Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet", folder["brellum.dll"]];
         string[] arguments = ["--data-dir", DataFolder, "--size", $"{VirtualScreen.Width}x{VirtualScreen.Height}", .. flags];
 
-        // Tests that were started in the background would otherwise hand down a deaf ear for SIGINT.
-        process = Process.Start(new ProcessStartInfo("env", ["--default-signal=INT", .. command, .. arguments])
+        // Tests that were started in the background, or under nohup, would otherwise hand down a deaf ear for these signals.
+        process = Process.Start(new ProcessStartInfo("env", ["--default-signal=INT,HUP", .. command, .. arguments])
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,

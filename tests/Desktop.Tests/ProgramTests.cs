@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Brellum.Desktop.Tests;
 
 public sealed class ProgramTests(VirtualScreen screen) : IClassFixture<VirtualScreen>
@@ -21,6 +23,7 @@ public sealed class ProgramTests(VirtualScreen screen) : IClassFixture<VirtualSc
     [InlineData("--fullscreen", "There is no option '--fullscreen'")]
     [InlineData("--size 0x720", "not a window size")]
     [InlineData("--data-dir", "--data-dir needs a value")]
+    [InlineData("--data-dir --size 1280x720", "--data-dir needs a value")]
     public void A_bad_flag_is_explained(string flags, string message)
     {
         using var game = new GameProcess(null, flags.Split(' '));
@@ -87,6 +90,7 @@ public sealed class ProgramTests(VirtualScreen screen) : IClassFixture<VirtualSc
     [Theory]
     [InlineData(Signals.Interrupt)]
     [InlineData(Signals.Terminate)]
+    [InlineData(Signals.HangUp)]
     public void The_shipped_game_shows_a_picture_and_saves_when_a_signal_ends_it(int signal)
     {
         using var game = new GameProcess(screen, []);
@@ -118,6 +122,26 @@ public sealed class ProgramTests(VirtualScreen screen) : IClassFixture<VirtualSc
         Assert.Equal(ExitCode.Success, code);
         Assert.Single(output.Split('\n'), line => line.StartsWith("Cannot write to /dev/null/data"));
     }
+
+    [Fact]
+    public void Pipes_in_place_of_the_logs_are_warned_of_and_the_quit_is_clean()
+    {
+        string[] logs = ["game.log", "analytics.jsonl", "attribution.jsonl"];
+        using var data = new TempFolder();
+        Array.ForEach(logs, log => Assert.Equal(0, MakePipe(data[log], 0b110_000_000)));
+        using var game = new GameProcess(screen, ["--data-dir", data.Path]);
+
+        // Play time is counted on the home screen, by when the first events have been written.
+        VirtualScreen.WaitUntil(() => File.Exists(data["save.json"]) && File.ReadAllText(data["save.json"]).Contains("PlayTime"));
+
+        screen.CloseWindow("Brellum");
+        (ExitCode code, string output, string errors) = game.WaitForExit();
+        Assert.Equal((ExitCode.Success, ""), (code, errors));
+        Assert.All(logs, log => Assert.Single(output.Split('\n'), line => line.EndsWith($"{log} is not a plain file, so nothing is written to it.")));
+    }
+
+    [DllImport("libc", EntryPoint = "mkfifo")]
+    private static extern int MakePipe(string path, int mode);
 
     private static void AssertFails(GameProcess game, ExitCode expected, string message)
     {

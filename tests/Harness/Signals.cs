@@ -6,6 +6,7 @@ namespace Brellum.Harness;
 /// <summary>Sends POSIX signals.</summary>
 public static class Signals
 {
+    public const int HangUp = 1;
     public const int Interrupt = 2;
     public const int Terminate = 15;
 

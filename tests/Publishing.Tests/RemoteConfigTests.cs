@@ -25,6 +25,23 @@ public sealed class RemoteConfigTests : PublishingTest
         Assert.Equal(("12", 12f), (Store.GetString("count_remote_string"), Store.GetFloat("count_remote_float")));
     }
 
+    [Fact]
+    public void The_cache_keeps_the_bound_keys_and_the_latest_fetch_and_nothing_older()
+    {
+        Host.Remote.Set("count", 12);
+        Host.Remote.Set("launch_1", 1);
+        Bind();
+        Host.Run(0.5f);
+
+        Restart();
+        Host.Remote.Set("launch_2", "two");
+        Bind();
+        Host.Run(0.5f);
+
+        Assert.Equal(("12", "two"), (Store.GetString("count_remote_string"), Store.GetString("launch_2_remote_string")));
+        Assert.DoesNotContain(["launch_1_remote_string", "launch_1_remote_float", "launch_1_remote_int", "launch_1_remote_bool"], Store.HasKey);
+    }
+
     [Theory]
     [InlineData("{not json")]
     [InlineData("[30]")]

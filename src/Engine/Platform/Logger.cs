@@ -2,7 +2,7 @@ using System.Collections.Concurrent;
 
 namespace Brellum.Engine;
 
-/// <summary>The console of one run. May be written from any thread.</summary>
+/// <summary>The console of one run. May be written from any thread, with any text: each line comes out safe to show.</summary>
 public sealed class Logger
 {
     private readonly ConcurrentDictionary<string, bool> reportedFaults = new();
@@ -10,13 +10,14 @@ public sealed class Logger
     /// <summary>Raised for every line, with its colour markup, on the thread that wrote it.</summary>
     public event Action<LogLevel, string>? Written;
 
-    public void Write(LogLevel level, string text) => Written?.Invoke(level, text);
+    public void Write(LogLevel level, string text) => Written?.Invoke(level, LogLine.Of(text));
 
     public void WriteOnce(LogLevel level, string text)
     {
-        if (reportedFaults.TryAdd(text, true))
+        string line = LogLine.Of(text);
+        if (reportedFaults.TryAdd(line, true))
         {
-            Write(level, text);
+            Written?.Invoke(level, line);
         }
     }
 
@@ -25,7 +26,8 @@ public sealed class Logger
     {
         if (reportedFaults.TryAdd(exception.GetType().Name + exception.StackTrace, true))
         {
-            Write(LogLevel.Error, exception.ToString());
+            string[] lines = exception.ToString().ReplaceLineEndings("\n").Split('\n');
+            Written?.Invoke(LogLevel.Error, string.Join('\n', Array.ConvertAll(lines, LogLine.Of)));
         }
     }
 }

@@ -1,22 +1,19 @@
-using System.Threading;
-using Microsoft.Win32.SafeHandles;
+using System.Runtime.InteropServices;
 
 namespace Brellum.Engine;
 
-/// <summary>The folder for a player's files, held by one running game at a time. One that cannot be written is warned of once.</summary>
+/// <summary>
+/// The folder for a player's files, held by one running game at a time. Trouble with writing is warned of once for as
+/// long as it lasts, and again when it comes back after the files could be written.
+/// </summary>
 public sealed class DataFolder : IDisposable
 {
-    private const string LockName = ".lock";
-
-    // What the system answers when another process holds a file's lock.
-    private const int LockedOnLinux = 11;
-    private const int LockedOnMac = 35;
-    private const int LockedOnWindows = unchecked((int)0x80070020);
-
     private readonly string path;
     private readonly Logger logger;
-    private readonly SafeFileHandle? folderLock;
-    private bool hasWarnedOfWrites;
+    private readonly SafeHandle? folderLock;
+
+    /// <summary>The files, or the folder itself, whose last write failed.</summary>
+    private readonly HashSet<string> failing = [];
 
     /// <exception cref="FolderInUseException">Another game has the folder.</exception>
     public DataFolder(string path, Logger logger)
@@ -26,19 +23,19 @@ public sealed class DataFolder : IDisposable
         try
         {
             Directory.CreateDirectory(this.path);
-
-            // The system lets go of the lock however the process ends, so none is ever stale.
-            folderLock = File.OpenHandle(this[LockName], FileMode.OpenOrCreate, FileAccess.Read, FileShare.None);
-        }
-        catch (IOException fault) when (fault.HResult is LockedOnLinux or LockedOnMac or LockedOnWindows)
-        {
-            throw new FolderInUseException(this.path);
+            folderLock = FolderLock.Take(this.path);
         }
         catch (Exception fault) when (fault is IOException or UnauthorizedAccessException)
         {
-            WarnOfWrites(fault);
+            NoteFailure(this.path, fault);
+            Notices.Tell(FileTrouble.CannotSave, CannotSaveNotice);
         }
     }
+
+    /// <summary>What the player is to be told.</summary>
+    public FileNotices Notices { get; } = new();
+
+    internal string CannotSaveNotice => $"Your progress cannot be saved, because {path} cannot be written to.";
 
     /// <summary>The full path of a file in the folder.</summary>
     public string this[string name] => Path.Combine(path, name);
@@ -47,25 +44,39 @@ public sealed class DataFolder : IDisposable
 
     internal void Warn(string text) => logger.Write(LogLevel.Warning, text);
 
-    /// <summary>Does some writing, on any thread, and tells whether the disk allowed it.</summary>
-    internal bool TryWrite(Action write)
+    /// <summary>Does some writing to a file, on any thread, and tells whether the disk allowed it.</summary>
+    internal bool TryWrite(string file, Action write)
     {
         try
         {
             write();
+            lock (failing)
+            {
+                failing.Remove(file);
+                failing.Remove(path);
+            }
+
             return true;
         }
         catch (Exception fault) when (fault is IOException or UnauthorizedAccessException or ArgumentOutOfRangeException)
         {
             // The last of these is how a limit on the size of files is reported.
-            WarnOfWrites(fault);
+            NoteFailure(file, fault);
             return false;
         }
     }
 
-    private void WarnOfWrites(Exception fault)
+    /// <summary>A full disk fails every file at once, which is one thing to be told.</summary>
+    private void NoteFailure(string file, Exception fault)
     {
-        if (!Interlocked.Exchange(ref hasWarnedOfWrites, true))
+        bool isNew;
+        lock (failing)
+        {
+            isNew = failing.Count == 0;
+            failing.Add(file);
+        }
+
+        if (isNew)
         {
             Warn($"Cannot write to {path}, so progress may not be saved. The game goes on. ({fault.Message})");
         }

@@ -10,6 +10,7 @@ public sealed class KeyValueStore
 {
     private readonly Lock changing = new();
     private volatile bool hasChanges;
+    private volatile bool hasRefusedValue;
 
     internal Dictionary<string, int> Ints { get; } = [];
 
@@ -19,7 +20,13 @@ public sealed class KeyValueStore
 
     internal ManualResetEventSlim SaveWanted { get; } = new();
 
+    /// <summary>Set before the game may save anything over a value that it did not use as it stood.</summary>
+    internal bool HasRefusedValue => hasRefusedValue;
+
     public bool HasKey(string key) => Ints.ContainsKey(key) || Floats.ContainsKey(key) || Strings.ContainsKey(key);
+
+    /// <summary>Every key, in no particular order.</summary>
+    public List<string> GetKeys() => [.. Ints.Keys, .. Floats.Keys, .. Strings.Keys];
 
     public int GetInt(string key, int defaultValue = 0) => Ints.GetValueOrDefault(key, defaultValue);
 
@@ -39,6 +46,32 @@ public sealed class KeyValueStore
     }
 
     public void SetString(string key, string value) => Set(Strings, key, value);
+
+    /// <summary>
+    /// Says that the value under the key, if there is one, is not used as it stands. The file it came from is then kept
+    /// as it was found, before anything is saved over it.
+    /// </summary>
+    public void Refuse(string key)
+    {
+        if (HasKey(key))
+        {
+            hasRefusedValue = true;
+        }
+    }
+
+    public void DeleteKey(string key)
+    {
+        if (HasKey(key))
+        {
+            lock (changing)
+            {
+                Ints.Remove(key);
+                Floats.Remove(key);
+                Strings.Remove(key);
+                hasChanges = true;
+            }
+        }
+    }
 
     /// <summary>Hurries along the write that every change gets within a second anyway. Never waits for the disk.</summary>
     public void Save()

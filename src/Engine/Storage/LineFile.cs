@@ -4,7 +4,10 @@ using System.Threading.Tasks;
 
 namespace Brellum.Engine;
 
-/// <summary>A text file that grows by lines, written in the background. When full it becomes "name.old" and starts afresh.</summary>
+/// <summary>
+/// A text file that grows by lines, written in the background. When full it becomes "name.old" and starts afresh. Something
+/// other than a plain file in its place, such as a pipe, is warned of once and gets nothing.
+/// </summary>
 public sealed class LineFile : IDisposable
 {
     public const int DefaultSizeLimit = 1 << 20;
@@ -16,6 +19,7 @@ public sealed class LineFile : IDisposable
     private readonly string path;
     private readonly int sizeLimit;
     private readonly Task writer;
+    private bool isSkipped;
 
     public LineFile(DataFolder folder, string name, int sizeLimit = DefaultSizeLimit)
     {
@@ -51,21 +55,37 @@ public sealed class LineFile : IDisposable
     {
         while (await lines.Reader.WaitToReadAsync())
         {
-            if (!folder.TryWrite(WriteWaitingLines))
+            if (isSkipped)
+            {
+                while (lines.Reader.TryRead(out _))
+                {
+                }
+            }
+            else if (!folder.TryWrite(path, () => WriteWaitingLines(folder)))
             {
                 lines.Reader.TryRead(out _);
             }
         }
     }
 
-    private void WriteWaitingLines()
+    private void WriteWaitingLines(DataFolder folder)
     {
         if (new FileInfo(path) is { Exists: true } existing && existing.Length >= sizeLimit)
         {
             File.Move(path, path + ".old", overwrite: true);
         }
 
-        using var file = new FileStream(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.ReadWrite, bufferSize: 0);
+        // A pipe could fill and then hold the writer for ever, and a folder cannot be opened at all.
+        using FileStream? file = Directory.Exists(path)
+            ? null
+            : new(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.ReadWrite, bufferSize: 0);
+        if (file is not { CanSeek: true })
+        {
+            isSkipped = true;
+            folder.Warn($"{path} is not a plain file, so nothing is written to it.");
+            return;
+        }
+
         SeekFreshLine(file);
         while (file.Position < sizeLimit && lines.Reader.TryRead(out Func<string>? compose))
         {

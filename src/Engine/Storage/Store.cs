@@ -7,6 +7,10 @@ public static class Store
 
     public static bool HasKey(string key) => Current.HasKey(key);
 
+    public static List<string> GetKeys() => Current.GetKeys();
+
+    public static void DeleteKey(string key) => Current.DeleteKey(key);
+
     public static int GetInt(string key, int defaultValue = 0) => Get(Current.Ints, key, defaultValue);
 
     public static float GetFloat(string key, float defaultValue = 0f) => Get(Current.Floats, key, defaultValue);
@@ -21,6 +25,13 @@ public static class Store
 
     public static void Save() => Current.Save();
 
+    /// <summary>Warns once that a saved value is not used as it stands, and has the save kept as it was found.</summary>
+    public static void Refuse(string key, string warning)
+    {
+        Current.Refuse(key);
+        Log.WarningOnce(warning);
+    }
+
     private static T Get<T>(Dictionary<string, T> values, string key, T defaultValue)
     {
         if (values.TryGetValue(key, out T? value))
@@ -30,7 +41,7 @@ public static class Store
 
         if (HasKey(key))
         {
-            Log.WarningOnce($"The saved value '{key}' is of the wrong kind, so its default is used.");
+            Refuse(key, $"The saved value '{key}' is of the wrong kind, so its default is used.");
         }
 
         return defaultValue;

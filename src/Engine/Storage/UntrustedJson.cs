@@ -1,3 +1,4 @@
+using System.Text;
 using System.Text.Json;
 
 namespace Brellum.Engine;
@@ -10,6 +11,9 @@ public static class UntrustedJson
         AllowTrailingCommas = true,
         CommentHandling = JsonCommentHandling.Skip,
     };
+
+    /// <summary>Bytes that are not UTF-8 are damage, not letters to be replaced.</summary>
+    private static readonly UTF8Encoding StrictUtf8 = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
 
     /// <exception cref="InvalidDataException">The text is not one JSON object. The message quotes none of it.</exception>
     public static JsonElement ParseObject(string text)
@@ -46,7 +50,11 @@ public static class UntrustedJson
             long length = ((FileInfo?)file.ResolveLinkTarget(returnFinalTarget: true) ?? file).Length;
             return length == 0 ? throw new InvalidDataException("it is empty")
                 : length > sizeLimit ? throw new InvalidDataException("it is too large")
-                : ParseObject(File.ReadAllText(path));
+                : ParseObject(File.ReadAllText(path, StrictUtf8));
+        }
+        catch (DecoderFallbackException)
+        {
+            throw new InvalidDataException("it is not UTF-8 text");
         }
         catch (Exception fault) when (fault is IOException or UnauthorizedAccessException)
         {

@@ -67,5 +67,6 @@ public static class PlayerPrefsExtension
         return defaultValue;
     }
 
-    private static void WarnUnreadable(string key) => Log.WarningOnce($"The saved value '{key}' cannot be read, so its default is used.");
+    private static void WarnUnreadable(string key) =>
+        Store.Refuse(key, $"The saved value '{key}' cannot be read, so its default is used.");
 }

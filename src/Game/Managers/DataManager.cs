@@ -124,12 +124,13 @@ public sealed class DataManager : Singleton<DataManager>
     {
         if (Worlds is not null && !StandingWorld.Has(StandingLandID))
         {
-            Log.Warning($"The saved value '{PlayerPrefKeys.STANDING_LAND_ID}' names no land, so the climb starts at the first.");
+            string key = PlayerPrefKeys.STANDING_LAND_ID;
+            Store.Refuse(key, $"The saved value '{key}' names no land, so the climb starts at the first.");
         }
 
         if (Skins?.Has(Skins.UsingID) == false)
         {
-            Log.Warning($"The saved value '{Skins.usingKey}' names no skin, so the first is worn.");
+            Store.Refuse(Skins.usingKey, $"The saved value '{Skins.usingKey}' names no skin, so the first is worn.");
         }
     }
 }

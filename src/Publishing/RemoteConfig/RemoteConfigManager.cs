@@ -8,7 +8,13 @@ namespace API.RemoteConfig;
 /// <summary>Fills members marked with <see cref="RemoteValueAttribute"/>: at once from the last launch, then from a fetch.</summary>
 public sealed class RemoteConfigManager : Singleton<RemoteConfigManager>
 {
+    private const string BoolSuffix = "_remote_bool";
+    private const string IntSuffix = "_remote_int";
+    private const string FloatSuffix = "_remote_float";
+    private const string StringSuffix = "_remote_string";
+
     private static readonly Color LogColor = new(1f, 0.92156863f, 0.015686275f, 1f);
+    private static readonly string[] SaveSuffixes = [BoolSuffix, IntSuffix, FloatSuffix, StringSuffix];
 
     [Authored] private bool showLog = true;
     [Authored] private bool autoInit = true;
@@ -73,13 +79,29 @@ public sealed class RemoteConfigManager : Singleton<RemoteConfigManager>
         }
     }
 
-    private static string SaveBoolKey(string key) => key + "_remote_bool";
+    private static string SaveBoolKey(string key) => key + BoolSuffix;
 
-    private static string SaveIntKey(string key) => key + "_remote_int";
+    private static string SaveIntKey(string key) => key + IntSuffix;
 
-    private static string SaveFloatKey(string key) => key + "_remote_float";
+    private static string SaveFloatKey(string key) => key + FloatSuffix;
 
-    private static string SaveStringKey(string key) => key + "_remote_string";
+    private static string SaveStringKey(string key) => key + StringSuffix;
+
+    /// <summary>
+    /// Forgets the copies of keys that the service no longer holds. Those would never be read again, and keys that change
+    /// from launch to launch would otherwise fill the save.
+    /// </summary>
+    private static void ForgetOldSaveValues()
+    {
+        foreach (string saved in Store.GetKeys())
+        {
+            string? suffix = Array.Find(SaveSuffixes, ending => saved.EndsWith(ending, StringComparison.Ordinal));
+            if (suffix is not null && !Provider.Active.ContainsKey(saved[..^suffix.Length]))
+            {
+                Store.DeleteKey(saved);
+            }
+        }
+    }
 
     private static object TryGetSaveValue(string key, object defaultValue) => defaultValue switch
     {
@@ -171,6 +193,8 @@ public sealed class RemoteConfigManager : Singleton<RemoteConfigManager>
             Log($"{key}: {value.Text}");
             TrySaveValue(value, key);
         }
+
+        ForgetOldSaveValues();
 
         Log("<===============================================>");
         bindingTargets.ForEach(SetRemoteDatas);

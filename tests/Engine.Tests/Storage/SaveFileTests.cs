@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Text;
 using System.Threading;
 using System.Threading.Tasks;
 
@@ -12,6 +13,7 @@ public sealed class SaveFileTests : IDisposable
     private readonly TempFolder temp = new();
     private readonly Logger logger = new();
     private readonly List<string> warnings = [];
+    private readonly List<string> notices = [];
 
     public SaveFileTests() => logger.Written += (_, text) => warnings.Add(text);
 
@@ -109,9 +111,71 @@ public sealed class SaveFileTests : IDisposable
         Launch(store => Assert.Equal(4, store.GetInt("land")));
 
         Assert.Contains(warnings, line => line.Contains("damaged-2"));
+        Assert.Equal([$"Your save was damaged, so the game goes on from the save before it. The damaged one is kept as {temp[Save]}.damaged-2."], notices);
         Assert.Equal("from an earlier mishap", File.ReadAllText(temp[Save + ".damaged-1"]));
         Assert.Equal(damaged, File.ReadAllText(temp[Save + ".damaged-2"]));
         Assert.Contains("land", File.ReadAllText(temp[Save]));
+    }
+
+    [Theory]
+    [InlineData("""{"ints": {"land": 4}, "strings": {"standing_land_id": "meadow_?"}}""")]
+    [InlineData("""{"ints": {"land?": 5}}""")]
+    public void A_save_that_is_not_UTF8_is_set_aside_as_it_was_found(string text)
+    {
+        byte[] damaged = Array.ConvertAll(Encoding.UTF8.GetBytes(text), letter => letter == '?' ? (byte)0xff : letter);
+        File.WriteAllBytes(temp[Save], damaged);
+        temp.Write(Save + ".bak", GoodSave);
+
+        Launch(store => Assert.Equal((4, false), (store.GetInt("land"), store.HasKey("standing_land_id"))));
+
+        Assert.Equal(damaged, File.ReadAllBytes(temp[Save + ".damaged-1"]));
+        Assert.Equal(GoodSave, File.ReadAllText(temp[Save + ".bak"]));
+    }
+
+    [Fact]
+    public void Damage_with_no_backup_starts_afresh_and_says_where_the_old_save_is()
+    {
+        temp.Write(Save, "{");
+        Launch(store => Assert.False(store.HasKey("land")));
+        Assert.Equal([$"Your save could not be read, so the game starts afresh. It is kept as {temp[Save]}.damaged-1."], notices);
+    }
+
+    [Theory]
+    [InlineData("land", true)]
+    [InlineData("unknown", false)]
+    public void A_refused_value_has_the_save_kept_as_it_was_found_before_anything_is_saved_over_it(string refused, bool isKept)
+    {
+        temp.Write(Save, GoodSave);
+        Launch(store =>
+        {
+            store.SetInt("day", 1);
+            AwaitSaved("day");
+            store.SetInt("day", 2);
+            AwaitSaved("2");
+            store.Refuse(refused);
+            store.SetInt("land", 1);
+        });
+
+        string[] kept = isKept ? [GoodSave] : [];
+        string[] told = isKept ? [$"Some of your saved values could not be used. The save as it was is kept as {temp[Save]}.damaged-1."] : [];
+        Assert.Equal(kept, Array.ConvertAll(Directory.GetFiles(temp.Path, "*damaged*"), File.ReadAllText));
+        Assert.Equal(told, notices);
+    }
+
+    [Fact]
+    public void A_save_too_large_to_be_read_again_is_not_written_and_the_last_one_stays()
+    {
+        temp.Write(Save, GoodSave);
+        Launch(store =>
+        {
+            store.SetString("huge", new string('x', 33 << 20));
+            Assert.True(SpinWait.SpinUntil(() => warnings.Count > 0, TimeSpan.FromSeconds(30)));
+        });
+
+        Assert.DoesNotContain("huge", File.ReadAllText(temp[Save]));
+        Assert.Contains("grown past 32 MB", Assert.Single(warnings));
+        Assert.Equal(["Your progress is no longer saved, because the save has grown too large."], notices);
+        Launch(store => Assert.Equal(4, store.GetInt("land")));
     }
 
     [Fact]
@@ -142,10 +206,17 @@ public sealed class SaveFileTests : IDisposable
             Assert.True(SpinWait.SpinUntil(() => warnings.Count > 0, TimeSpan.FromSeconds(30)));
             Assert.Equal(GoodSave, File.ReadAllText(temp[Save]));
             Directory.Delete(temp[Save + ".tmp"]);
+            AwaitSaved("later");
+
+            // A disk that fills again later is told of again.
+            Directory.CreateDirectory(temp[Save + ".tmp"]);
+            store.SetInt("again", 1);
+            Assert.True(SpinWait.SpinUntil(() => warnings.Count > 1, TimeSpan.FromSeconds(30)));
+            Directory.Delete(temp[Save + ".tmp"]);
         });
 
-        Assert.Single(warnings);
-        Assert.Contains("later", File.ReadAllText(temp[Save]));
+        Assert.Equal(2, warnings.Count);
+        Assert.Contains("again", File.ReadAllText(temp[Save]));
     }
 
     [Fact]
@@ -182,8 +253,15 @@ public sealed class SaveFileTests : IDisposable
     private void Launch(Action<KeyValueStore> play)
     {
         using var folder = new DataFolder(temp.Path, logger);
-        using var save = new SaveFile(folder, Save);
-        play(save.Store);
+        using (var save = new SaveFile(folder, Save))
+        {
+            play(save.Store);
+        }
+
+        while (folder.Notices.TryTake(out string? notice))
+        {
+            notices.Add(notice);
+        }
     }
 
     private void AwaitSaved(string key) =>

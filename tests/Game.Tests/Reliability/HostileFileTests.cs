@@ -103,6 +103,40 @@ public sealed class HostileFileTests : IDisposable
     }
 
     [Fact]
+    public void A_save_from_a_newer_version_is_kept_as_it_was_found_before_the_climb_restarts_over_it()
+    {
+        const string Newer = """{"ints": {"FEATURE_UNLOCKED_elsewhere": 1}, "strings": {"standing_land_id": "volcano_1"}}""";
+        folder.Write("save.json", Newer);
+
+        AssertPlaysAndWarnsOf(["standing_land_id"]);
+        Assert.Equal(Newer, File.ReadAllText(Assert.Single(Directory.GetFiles(folder.Path, "*damaged*"))));
+        Assert.Equal(folder["save.json.damaged-1"], Assert.Single(Directory.GetFiles(folder.Path, "*damaged*")));
+    }
+
+    [Fact]
+    public void The_player_is_told_on_screen_once_where_the_damaged_save_is_kept()
+    {
+        folder.Write("save.json", "{");
+        folder.Write("save.json.bak", """{"strings": {"standing_land_id": "volcano_1"}}""");
+        using (var game = new InstalledHost(folder.Path))
+        {
+            game.Host.Start();
+            game.WaitFor<HomeGUI>();
+            FileNotice notice = Scenes.Find<FileNotice>()!;
+            game.RunUntil(() => game.Shows(notice, "message"));
+
+            Assert.Equal(
+                $"Your save was damaged, so the game goes on from the save before it. The damaged one is kept as {folder["save.json"]}.damaged-1.",
+                game.TextOf(notice, "message"));
+            game.Run(10f);
+            Assert.False(game.Shows(notice, "message"));
+        }
+
+        // The backup's land was refused too, which was the same kind of trouble.
+        Assert.True(File.Exists(folder["save.json.bak.damaged-1"]));
+    }
+
+    [Fact]
     public void A_save_with_every_value_of_the_wrong_kind_is_played_with_the_defaults()
     {
         WriteSave(Members(Floats, "7"), Members(Strings, "0.5"), Members([.. Counts, .. OtherInts], Quote("many")));
