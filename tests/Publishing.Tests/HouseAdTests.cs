@@ -61,6 +61,31 @@ public sealed class HouseAdTests : PublishingTest
         Assert.Equal([false], answers);
     }
 
+    [Fact]
+    public void An_ad_counts_one_click_each_time_it_is_shown()
+    {
+        LaunchPastTheFirstAd();
+        foreach (int clicks in (int[])[4, 3])
+        {
+            Manager.ShowMREC();
+            for (int click = 0; click < clicks; click++)
+            {
+                Host.Click(Scenes.Find<HouseAdView>()!, "frame");
+            }
+
+            Manager.HideMREC();
+        }
+
+        Manager.ShowRewardedVideo("here", answers.Add);
+        for (int click = 0; click < 5; click++)
+        {
+            Host.Click(Ad!, "body");
+        }
+
+        Assert.Equal(2, Host.Analytics.Named("click_mrec_ads").Count);
+        Assert.Equal(["click_rewarded_ads placement=here"], Host.Analytics.Named("click_rewarded_ads"));
+    }
+
     [Theory]
     [InlineData(1280, 720)]
     [InlineData(720, 1280)]

@@ -11,7 +11,9 @@ public abstract class HouseAd : Component
     [Authored] private Image picture = null!;
 
     private float nextTipTime;
+    private bool isClicked;
 
+    /// <summary>Raised at the first click on the ad each time it is shown: a player who clicks on and on has still followed one ad.</summary>
     public event Action? Clicked;
 
     /// <summary>Shared by all the ads, so that none repeats what another has just said.</summary>
@@ -19,7 +21,11 @@ public abstract class HouseAd : Component
 
     protected override void OnCreate() => body.Clicked += OnBodyClicked;
 
-    protected override void OnEnable() => ShowNextTip();
+    protected override void OnEnable()
+    {
+        isClicked = false;
+        ShowNextTip();
+    }
 
     protected override void OnFrame()
     {
@@ -31,7 +37,12 @@ public abstract class HouseAd : Component
 
     protected virtual void OnBodyClicked()
     {
-        Clicked?.Invoke();
+        if (!isClicked)
+        {
+            isClicked = true;
+            Clicked?.Invoke();
+        }
+
         ShowNextTip();
     }
 
