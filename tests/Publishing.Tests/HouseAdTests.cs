@@ -43,6 +43,29 @@ public sealed class HouseAdTests : PublishingTest
         Assert.Equal((null, 0f), (Ad, Clock.TimeScale));
     }
 
+    [Theory]
+    [InlineData(5f)]
+    [InlineData(60f)]
+    public void Minimised_an_ad_stands_still_and_counts_only_its_time_on_screen(float away)
+    {
+        LaunchPastTheFirstAd();
+        Manager.ShowRewardedVideo("here", answers.Add);
+        Host.Run(1f);
+        Minimise(away);
+        Host.Run(1.8f);
+        Assert.Equal((true, false), (Ad is not null, answers.Count > 0));
+        Host.RunUntil(() => answers.Count > 0, timeout: 0.3f);
+
+        Manager.ShowFull("here", null);
+        Host.Run(0.5f);
+        Minimise(away);
+        Host.Run(0.4f);
+        Assert.False(Host.Shows(Ad!, "close"));
+        Host.Run(0.2f);
+        Assert.True(Host.Shows(Ad!, "close"));
+        Assert.Equal([true], answers);
+    }
+
     [Fact]
     public void An_interstitial_can_be_closed_after_a_second_and_a_second_ad_does_not_break_in()
     {
@@ -99,6 +122,12 @@ public sealed class HouseAdTests : PublishingTest
         Assert.NotNull(Host.Host.Ui.HitTest(new Vector2(width / 2f, 20f)));
         Assert.Null(Host.Host.Ui.HitTest(new Vector2(width / 2f, 45f)));
         Assert.Null(Host.Host.Ui.HitTest(new Vector2(20f, 20f)));
+    }
+
+    private void Minimise(float seconds)
+    {
+        Host.Host.NotifyPause(true);
+        Host.Host.NotifyPause(false, seconds);
     }
 
     private void LaunchPastTheFirstAd()
