@@ -27,6 +27,18 @@ public sealed class HouseAdTests : PublishingTest
     }
 
     [Fact]
+    public void The_app_open_ad_counts_down_the_seconds_to_its_own_end()
+    {
+        Spawn();
+        Host.RunUntil(() => Ad is not null);
+        Assert.Equal("2", Host.TextOf(Ad!, "seconds"));
+        Host.Run(0.6f);
+        Assert.Equal("1", Host.TextOf(Ad!, "seconds"));
+
+        Assert.Equal(0.9f, Host.RunUntil(() => Manager.IsAOAShowed), tolerance: 0.1f);
+    }
+
+    [Fact]
     public void A_rewarded_ad_pays_after_three_seconds_and_not_if_closed_before()
     {
         LaunchPastTheFirstAd();
@@ -51,9 +63,10 @@ public sealed class HouseAdTests : PublishingTest
         LaunchPastTheFirstAd();
         Manager.ShowRewardedVideo("here", answers.Add);
         Host.Run(1f);
+        string tip = Host.TextOf(Ad!, "advice");
         Minimise(away);
         Host.Run(1.8f);
-        Assert.Equal((true, false), (Ad is not null, answers.Count > 0));
+        Assert.Equal((tip, false), (Host.TextOf(Ad!, "advice"), answers.Count > 0));
         Host.RunUntil(() => answers.Count > 0, timeout: 0.3f);
 
         Manager.ShowFull("here", null);

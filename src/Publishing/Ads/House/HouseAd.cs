@@ -10,7 +10,8 @@ public abstract class HouseAd : Component
     [Authored] private Text advice = null!;
     [Authored] private Image picture = null!;
 
-    private float nextTipTime;
+    // On the frames' real time, so that a player back from elsewhere finds the tip that was being read.
+    private float tipShownFor;
     private bool isClicked;
 
     /// <summary>Raised at the first click on the ad each time it is shown: a player who clicks on and on has still followed one ad.</summary>
@@ -29,7 +30,8 @@ public abstract class HouseAd : Component
 
     protected override void OnFrame()
     {
-        if (Clock.RealTime >= nextTipTime)
+        tipShownFor += Clock.RealDeltaTime;
+        if (tipShownFor >= secondsPerTip)
         {
             ShowNextTip();
         }
@@ -52,6 +54,6 @@ public abstract class HouseAd : Component
         headline?.Content = tip.Headline;
         advice.Content = tip.Advice;
         picture.Sprite = tip.Picture;
-        nextTipTime = Clock.RealTime + secondsPerTip;
+        tipShownFor = 0f;
     }
 }
