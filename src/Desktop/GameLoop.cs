@@ -13,6 +13,8 @@ public sealed class GameLoop : IDisposable
     private readonly Mouse mouse;
     private bool hasFocus = true;
     private bool isMinimised;
+    private long minimisedAt;
+    private long lastFrame;
 
     public GameLoop(GameWindow window, Host host)
     {
@@ -31,7 +33,7 @@ public sealed class GameLoop : IDisposable
     /// <exception cref="ContentException">The game needed a content file that is broken.</exception>
     public void Run(QuitSignals quit, Func<bool>? afterFrame = null)
     {
-        long lastFrame = Stopwatch.GetTimestamp();
+        lastFrame = Stopwatch.GetTimestamp();
         while (!quit.IsRequested && !window.IsClosing)
         {
             FollowWindow();
@@ -89,7 +91,18 @@ public sealed class GameLoop : IDisposable
         if (isMinimised != window.IsMinimised)
         {
             isMinimised = !isMinimised;
-            host.NotifyPause(isMinimised);
+            long now = Stopwatch.GetTimestamp();
+            if (isMinimised)
+            {
+                minimisedAt = now;
+                host.NotifyPause(true);
+            }
+            else
+            {
+                // The time away is told with the return, which may compare against it, and left out of the next frame.
+                lastFrame += now - minimisedAt;
+                host.NotifyPause(false, Stopwatch.GetElapsedTime(minimisedAt, now).TotalSeconds);
+            }
         }
     }
 }

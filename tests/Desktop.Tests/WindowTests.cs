@@ -1,4 +1,7 @@
+using System.Diagnostics;
 using System.Threading;
+using System.Threading.Tasks;
+using API.Ads;
 
 namespace Brellum.Desktop.Tests;
 
@@ -35,6 +38,44 @@ public sealed class WindowTests(VirtualScreen screen) : IClassFixture<VirtualScr
         screen.CloseWindow(Title);
         Assert.Equal(ExitCode.Success, game.WaitForExit().Code);
         Assert.DoesNotMatch("Z (Warning|Error) ", game.Read("game.log"));
+    }
+
+    [Fact]
+    public void Minimised_an_ad_stands_still_and_the_return_counts_the_time_away()
+    {
+        const int AwayMilliseconds = 3000;
+        TimeSpan Patience = TimeSpan.FromSeconds(30);
+        screen.MakeDefault();
+        using var window = new GameWindow(Title, VirtualScreen.Width, VirtualScreen.Height, antiAliasing: false, Environment.FailFast);
+        using var test = new TestHost();
+        App.Services.Set<IAdProvider>(new HouseAds());
+        Store.SetString(AdPlayerPrefsKeys.Settings, """{"TimeBetweenRefocusShow": 2, "TimeDelayAOAAfterInterReward": 0}""");
+        test.Spawn("Scenes/Publisher");
+        using var loop = new GameLoop(window, test.Host);
+        using var quit = new QuitSignals();
+        void RunUntil(Func<bool> condition)
+        {
+            long start = Stopwatch.GetTimestamp();
+            loop.Run(quit, afterFrame: () => !condition() && Stopwatch.GetElapsedTime(start) < Patience);
+            Assert.True(condition());
+        }
+
+        RunUntil(() => AdManager.Ins.IsAOAShowed);
+        List<bool> answers = [];
+        AdManager.Ins.ShowRewardedVideo("here", answers.Add);
+        RunUntil(() => Scenes.Find<FullScreenHouseAd>() is not null);
+
+        // The loop runs no frame while the window is minimised, so it is brought back from outside.
+        string id = screen.FindWindow(Title);
+        screen.SetMinimised(id, true);
+        Task back = Task.Delay(AwayMilliseconds).ContinueWith(_ => screen.SetMinimised(id, false));
+        RunUntil(() => back.IsCompleted && !window.IsMinimised);
+        Assert.Equal("Ads leave app", test.Infos.FindLast(line => line.Contains("AOA") || line.Contains("leave")));
+        Assert.NotNull(Scenes.Find<FullScreenHouseAd>());
+        Assert.Empty(answers);
+
+        RunUntil(() => answers.Count > 0);
+        Assert.Equal([true], answers);
     }
 
     [Fact]

@@ -18,9 +18,18 @@ public class TestGame : TestHost
     public string StandingLandId => IslandManager.Ins.StandingLand.ID;
 
     /// <summary>Starts the game. Hand in the store of an earlier run for a relaunch.</summary>
-    public static TestGame Launch(KeyValueStore? store = null, int framesPerSecond = 60, int seed = 1)
+    /// <param name="houseAds">Plays the game's own ads, which run by themselves, in place of the scripted ones.</param>
+    public static TestGame Launch(KeyValueStore? store = null, int framesPerSecond = 60, int seed = 1, bool houseAds = false)
     {
-        var game = new TestGame(options => options with { Store = store ?? options.Store, Random = new Random(seed) })
+        var game = new TestGame(options =>
+        {
+            if (houseAds)
+            {
+                options.Services.Set<IAdProvider>(new HouseAds());
+            }
+
+            return options with { Store = store ?? options.Store, Random = new Random(seed) };
+        })
         {
             FramesPerSecond = framesPerSecond,
         };

@@ -28,6 +28,24 @@ public sealed class RewardedTests : PublishingTest
         Assert.True(Manager.IsRewardedReady);
     }
 
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    public void A_request_while_a_watched_ad_is_being_answered_leaves_its_reward_alone(int framesAfterTheEnd)
+    {
+        Launch();
+        List<bool> later = [];
+        Manager.ShowRewardedVideo("get_skin_fox", answers.Add);
+        Host.Run(1f);
+        Ads.WatchToEnd();
+        Host.RunFrames(framesAfterTheEnd);
+        Manager.ShowRewardedVideo("get_skin_fox", later.Add);
+        Host.Run(1f);
+
+        Assert.Equal([true], answers);
+        Assert.Equal([false], later);
+    }
+
     [Fact]
     public void Without_fill_three_retries_follow_and_then_only_a_request_loads_again()
     {

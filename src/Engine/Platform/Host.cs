@@ -119,8 +119,10 @@ public sealed class Host : IDisposable
         ActivateLoadedScene();
     }
 
-    public void NotifyPause(bool isPaused)
+    /// <summary>Tells the game that the app was put away, or that it is back after so many seconds, which count before it hears of it.</summary>
+    public void NotifyPause(bool isPaused, double secondsAway = 0)
     {
+        Clock.PassTimeAway(secondsAway);
         Audio.SetMuted(isPaused);
         Stage.Broadcast(Callbacks.AppPause, isPaused);
     }

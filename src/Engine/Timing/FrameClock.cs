@@ -55,6 +55,12 @@ public sealed class FrameClock
         deltaTime = (float)gameSeconds;
     }
 
+    /// <summary>
+    /// Counts real time that passed while the app was put away and ran no frames. No frame covers it, so what runs on the
+    /// frames' time, an ad's countdown say, stands still, while a moment taken before it lies that much further back.
+    /// </summary>
+    internal void PassTimeAway(double seconds) => realTime += Math.Max(seconds, 0);
+
     /// <summary>Enters the next physics step if one is due, and leaves the steps otherwise.</summary>
     internal bool NextStep()
     {

@@ -7,6 +7,7 @@ internal sealed class RewardedAds(AdManager manager, IAdProvider provider, AdPac
     private int numClickReward;
     private bool triggerCompleteMethod;
     private int currentRetryRewardedVideo;
+    private bool isAnswering;
     private Action<bool>? OnCompleteMethod;
 
     public bool IsReady => provider.IsReady(Units.Rewarded);
@@ -15,25 +16,34 @@ internal sealed class RewardedAds(AdManager manager, IAdProvider provider, AdPac
 
     private bool CanRequestVideo => numClickReward < manager.RemoteSettings.MaxClickVideo;
 
+    /// <summary>
+    /// Only a request whose ad is shown waits for an answer. One answered at once leaves the waiting one alone, for that may
+    /// be the request of an ad that has just been watched to its end, whose reward is still on its way. Until that reward
+    /// has been given, no other ad starts: a player who keeps clicking would otherwise watch a second ad for the same thing.
+    /// </summary>
     public void Show(string location, Action<bool>? callback)
     {
-        OnCompleteMethod = callback;
-        triggerCompleteMethod = true;
         AdManager.ReportCall(AdName.Reward, location, IsReady);
         if (manager.IsCheating)
         {
-            AnswerRewarded(true);
+            callback?.Invoke(true);
         }
-        else if (IsReady)
+        else if (IsReady && !isAnswering)
         {
+            OnCompleteMethod = callback;
+            triggerCompleteMethod = true;
             manager.IsAdsLeaveApp = true;
             manager.Log("Show vd: " + Units.RewardedID);
             provider.Show(Units.Rewarded, location);
         }
         else
         {
-            LoadRewarded();
-            AnswerRewarded(false);
+            if (!IsReady)
+            {
+                LoadRewarded();
+            }
+
+            callback?.Invoke(false);
         }
     }
 
@@ -128,17 +138,15 @@ internal sealed class RewardedAds(AdManager manager, IAdProvider provider, AdPac
         }
     }
 
+    /// <summary>The answer belongs to the request whose ad this was, even when another request comes in the frame before it.</summary>
     private IEnumerator<Wait> IECompleteRewarded(bool isEarned)
-    {
-        manager.ResetTimeShowFull();
-        yield return Wait.NextFrame;
-        AnswerRewarded(isEarned);
-    }
-
-    private void AnswerRewarded(bool isEarned)
     {
         Action<bool>? callback = OnCompleteMethod;
         OnCompleteMethod = null;
+        isAnswering = true;
+        manager.ResetTimeShowFull();
+        yield return Wait.NextFrame;
+        isAnswering = false;
         callback?.Invoke(isEarned);
     }
 }

@@ -32,6 +32,31 @@ public sealed class SkinTests
         Assert.True(again.Shows(again.Open<SkinShopGUI>("Shop"), "Use"));
     }
 
+    [Fact]
+    public void Clicking_on_and_on_at_Get_costs_one_ad_a_skin_and_counts_one_click_on_each()
+    {
+        using var game = TestGame.Launch(houseAds: true);
+        SkinShopGUI shop = game.Open<SkinShopGUI>("Shop");
+        List<SkinItem> cards = shop.SceneObject.GetComponentsInChildren<SkinItem>();
+        foreach (SkinItem card in cards[1..4])
+        {
+            Vector2 get = game.PointAt(game.Find(card, "Watch"));
+
+            // A click pressed and released within every frame for five seconds, so that one lands in each frame around the ad's end.
+            for (int frame = 0; frame < 5 * game.FramesPerSecond; frame++)
+            {
+                game.Host.Pointers.Press(get);
+                game.Host.Pointers.Release(get);
+                game.RunFrames();
+            }
+
+            Assert.True(card.HoldingData.IsOwned);
+        }
+
+        Assert.Equal(3, game.Analytics.Named("show_rewarded_ads_success").Count);
+        Assert.Equal(3, game.Analytics.Named("click_rewarded_ads").Count);
+    }
+
     [Theory]
     [InlineData(0)]
     [InlineData(1)]

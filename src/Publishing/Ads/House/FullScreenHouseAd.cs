@@ -1,6 +1,9 @@
 namespace API.Ads;
 
-/// <summary>A house ad that takes the whole window, all input and the game's time until it closes. Its own times are real ones.</summary>
+/// <summary>
+/// A house ad that takes the whole window, all input and the game's time until it closes. Its own times are real ones, of
+/// the frames it was on screen for: time away from the app counts on no frame, so a minimised ad waits for the player.
+/// </summary>
 public sealed class FullScreenHouseAd : HouseAd
 {
     /// <summary>After this long the ad closes by itself; without it, only the player closes it.</summary>
@@ -11,7 +14,7 @@ public sealed class FullScreenHouseAd : HouseAd
     [Authored] private Text? countdown;
     [Authored] private Image? progress;
 
-    private float openedAt;
+    private float shownFor;
 
     /// <summary>Tells whether the ad ran to its end.</summary>
     public event Action<bool>? Closed;
@@ -25,7 +28,7 @@ public sealed class FullScreenHouseAd : HouseAd
     protected override void OnEnable()
     {
         base.OnEnable();
-        openedAt = Clock.RealTime;
+        shownFor = 0f;
         HoldGame(true);
         ShowTime(0f);
     }
@@ -35,9 +38,9 @@ public sealed class FullScreenHouseAd : HouseAd
     protected override void OnFrame()
     {
         base.OnFrame();
-        float elapsed = Clock.RealTime - openedAt;
-        ShowTime(elapsed);
-        if (elapsed >= runningTime)
+        shownFor += Clock.RealDeltaTime;
+        ShowTime(shownFor);
+        if (shownFor >= runningTime)
         {
             Close(hasRunOut: true);
         }

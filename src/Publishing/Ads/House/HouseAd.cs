@@ -10,8 +10,11 @@ public abstract class HouseAd : Component
     [Authored] private Text advice = null!;
     [Authored] private Image picture = null!;
 
-    private float nextTipTime;
+    // On the frames' real time, so that a player back from elsewhere finds the tip that was being read.
+    private float tipShownFor;
+    private bool isClicked;
 
+    /// <summary>Raised at the first click on the ad each time it is shown: a player who clicks on and on has still followed one ad.</summary>
     public event Action? Clicked;
 
     /// <summary>Shared by all the ads, so that none repeats what another has just said.</summary>
@@ -19,11 +22,16 @@ public abstract class HouseAd : Component
 
     protected override void OnCreate() => body.Clicked += OnBodyClicked;
 
-    protected override void OnEnable() => ShowNextTip();
+    protected override void OnEnable()
+    {
+        isClicked = false;
+        ShowNextTip();
+    }
 
     protected override void OnFrame()
     {
-        if (Clock.RealTime >= nextTipTime)
+        tipShownFor += Clock.RealDeltaTime;
+        if (tipShownFor >= secondsPerTip)
         {
             ShowNextTip();
         }
@@ -31,7 +39,12 @@ public abstract class HouseAd : Component
 
     protected virtual void OnBodyClicked()
     {
-        Clicked?.Invoke();
+        if (!isClicked)
+        {
+            isClicked = true;
+            Clicked?.Invoke();
+        }
+
         ShowNextTip();
     }
 
@@ -41,6 +54,6 @@ public abstract class HouseAd : Component
         headline?.Content = tip.Headline;
         advice.Content = tip.Advice;
         picture.Sprite = tip.Picture;
-        nextTipTime = Clock.RealTime + secondsPerTip;
+        tipShownFor = 0f;
     }
 }
