@@ -2,7 +2,10 @@ using KRBot;
 
 namespace Brellum.Harness;
 
-/// <summary>Watches the bots of the loaded world, fails the test if one is stuck or walks on air, and counts what they do.</summary>
+/// <summary>
+/// Watches the bots of the loaded world, fails the test if one is stuck, walks on air or is inside a solid, and counts what
+/// they do.
+/// </summary>
 public sealed class BotSoak(TestHost host)
 {
     private const float StuckSeconds = 15f;
@@ -11,7 +14,11 @@ public sealed class BotSoak(TestHost host)
     /// <summary>The longest way to one waypoint is the walk back across a world's last land.</summary>
     private const float LostSeconds = 90f;
 
+    /// <summary>A body's centre may come this far into a solid, as where a round body meets a square edge, and no further.</summary>
+    private const float DeepestInSolid = 0.2f;
+
     private readonly Dictionary<ParkourBot, Watch> watches = [];
+    private readonly List<Collider> nearby = [];
 
     /// <summary>The stages that a bot has climbed from their entry to the next land's, the join included.</summary>
     public SortedSet<int> StagesCrossed { get; } = [];
@@ -44,10 +51,13 @@ public sealed class BotSoak(TestHost host)
             }
         }
 
-        // Only extra bots play the last land, and their way up and back to its entry outlasts its share of the time.
+        // Only extra bots play the last land, and their way up and back to its entry outlasts its share of the time. Few as
+        // they are, they may all have kept to one way through it.
         const int MostEncores = 12;
         const float EncoreSeconds = 25f;
-        for (int i = 0; i < MostEncores && !StagesCrossed.Contains(areas.LastAreaIndex); i++)
+        List<AreaPointGroup> lastGroups = areas.GetArea(areas.LastAreaIndex).SceneObject.GetComponentsInChildren<AreaPointGroup>();
+        bool HasSeenLast() => StagesCrossed.Contains(areas.LastAreaIndex) && lastGroups.TrueForAll(GroupsVisited.Contains);
+        for (int i = 0; i < MostEncores && !HasSeenLast(); i++)
         {
             ParkourBotManager.Ins.CreateCurrentStageBot(1);
             Run(EncoreSeconds);
@@ -104,9 +114,19 @@ public sealed class BotSoak(TestHost host)
         }
 
         bool hasJustDied = watch.WasAlive && !bot.isAlive;
+        watch.LastDeath = hasJustDied ? watch.Death : watch.LastDeath;
         if ((hasJustDied || (bot.isAlive && !bot.IsSuiciding && !bot.controller.isJumping)) && !HasGround(bot))
         {
             Fail(bot, "is on air");
+        }
+
+        // A staged fall may plunge through what it meets, and the bot lies where the fall has left it.
+        bool isInStagedFall = bot.IsSuiciding
+            ? bot.suicidePoint?.SuicideType == SuicideType.Fall
+            : !bot.isAlive && watch.LastDeath == SuicideType.Fall;
+        if (!isInStagedFall && SolidAround(bot) is { } solid)
+        {
+            Fail(bot, $"is inside {solid.SceneObject.Name}");
         }
 
         CheckProgress(bot, watch);
@@ -116,6 +136,13 @@ public sealed class BotSoak(TestHost host)
             Leaves++;
             watches.Remove(bot);
         }
+    }
+
+    private Collider? SolidAround(ParkourBot bot)
+    {
+        Vector3 centre = bot.RequireComponent<Collider>().Shape.Center;
+        return Physics.FindSolids(new Bounds(centre, centre), LayerMask.Default, nearby)
+            .Find(solid => solid.Shape.GapTo(centre).Distance < -DeepestInSolid);
     }
 
     private void CheckProgress(ParkourBot bot, Watch watch)
@@ -159,6 +186,7 @@ public sealed class BotSoak(TestHost host)
         public bool WasResting;
         public bool WasAlive = true;
         public SuicideType? Death;
+        public SuicideType? LastDeath;
         public Vector3 Place;
         public float MovedAt = Clock.Time;
         public Transform? Target;

@@ -23,17 +23,27 @@ public sealed class NavSurface : Component
     [Authored]
     public float StepHeight { get; set; } = 0.45f;
 
-    /// <summary>Picks colliders to leave out, besides triggers and those of bodies.</summary>
+    /// <summary>Picks colliders to leave out, besides triggers.</summary>
     public Predicate<Collider>? Ignores { get; set; }
 
-    /// <summary>Picks colliders that are walked round but never on.</summary>
+    /// <summary>Picks colliders that are walked round but never on, besides those of bodies.</summary>
     public Predicate<Collider>? Shuns { get; set; }
+
+    /// <summary>Gives the room that a collider passes through as it moves, all of which is walked round. Null if it stays put.</summary>
+    public Func<Collider, Bounds?>? Sweeps { get; set; }
 
     private static NavWorld World => Host.Current.Navigation;
 
-    /// <summary>The largest stretch of ground on the colliders at and below an object, whether or not the surface is on.</summary>
-    public NavPatch? GroundOf(Transform piece) =>
-        NavPatch.Largest(Array.FindAll(mesh?.Cells ?? [], cell => cell.Source.IsSelfOrBelow(piece)));
+    /// <summary>
+    /// The largest stretch of ground on the colliders at and below an object, whether or not the surface is on, among those
+    /// that reach up to a height.
+    /// </summary>
+    public NavPatch? GroundOf(Transform piece, float lowest = float.NegativeInfinity)
+    {
+        NavCell[] cells = Array.FindAll(mesh?.Cells ?? [], cell => cell.Source.IsSelfOrBelow(piece));
+        var reaching = new HashSet<NavCell>(Array.ConvertAll(Array.FindAll(cells, cell => cell.Max.Y >= lowest), cell => cell.Region!));
+        return NavPatch.Largest(Array.FindAll(cells, cell => reaching.Contains(cell.Region!)));
+    }
 
     /// <summary>Takes note of the colliders now instead of at the end of the frame, unless that has been done.</summary>
     public void Survey() => scenery ??= GatherScenery();
@@ -91,8 +101,8 @@ public sealed class NavSurface : Component
     private List<ConvexBlock> GatherScenery()
     {
         List<ConvexBlock> blocks = SceneObject.GetComponentsInChildren<Collider>()
-            .FindAll(collider => collider is { Enabled: true, IsTrigger: false, Body: null } && Ignores?.Invoke(collider) != true)
-            .ConvertAll(collider => ConvexBlock.Of(collider.Shape, Shuns?.Invoke(collider) == true ? null : collider.Transform));
+            .FindAll(collider => collider is { Enabled: true, IsTrigger: false } && Ignores?.Invoke(collider) != true)
+            .ConvertAll(Block);
         bounds = new Bounds(Vector3.PositiveInfinity, Vector3.NegativeInfinity);
         foreach (ConvexBlock block in blocks)
         {
@@ -100,6 +110,18 @@ public sealed class NavSurface : Component
         }
 
         return blocks;
+    }
+
+    /// <summary>A body may be moved or fall at any time, so it is no ground, though it is in the way where it is.</summary>
+    private ConvexBlock Block(Collider collider)
+    {
+        if (Sweeps?.Invoke(collider) is { } swept)
+        {
+            return ConvexBlock.Of(new ConvexShape(swept.Center, Quaternion.Identity, swept.Size / 2f), null);
+        }
+
+        bool isShunned = collider.Body is not null || Shuns?.Invoke(collider) == true;
+        return ConvexBlock.Of(collider.Shape, isShunned ? null : collider.Transform);
     }
 
     private void StartBuild(List<ConvexBlock> blocks)

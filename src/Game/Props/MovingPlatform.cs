@@ -12,6 +12,9 @@ public sealed class MovingPlatform : Component
     private int currentWaypointIndex;
     private Transform? currentWaypoint;
 
+    /// <summary>The places that it travels between.</summary>
+    public IReadOnlyList<Transform> Waypoints => waypoints;
+
     protected override void OnFirstFrame()
     {
         r = RequireComponent<Body>();

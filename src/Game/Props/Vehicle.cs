@@ -9,6 +9,9 @@ public sealed class Vehicle : Component
     private Transform? rider;
     private Tween? ride;
 
+    /// <summary>The places that a ride passes through, in order.</summary>
+    public IReadOnlyList<Transform> Waypoints => waypoints;
+
     protected override void OnContactEnter(Collider other)
     {
         if (!other.IsPlayer)

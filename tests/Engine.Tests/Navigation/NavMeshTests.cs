@@ -83,6 +83,24 @@ public sealed class NavMeshTests : IDisposable
         Assert.Equal(2, Navigation.FindPath(from, to, new NavPath()).Corners.Length);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void What_a_body_fills_or_a_carrier_sweeps_is_walked_round_and_never_on(bool isSwept)
+    {
+        (Vector3 from, Vector3 to) = (new(0f, 0f, -4f), new(0f, 0f, 4f));
+        ground.Box(Vector3.Zero, new(12f, 1f, 12f));
+        var above = new Vector3(0f, 1.5f, 0f);
+        BoxCollider slab = ground.Box(isSwept ? above + new Vector3(-1f, 0f, 0f) : above, new(isSwept ? 2f : 4f, 0.5f, 2f));
+        slab.SceneObject.AddComponent<Body>(body => body.IsKinematic = true);
+        Bounds swept = slab.Bounds.Swept(Vector3.Right * 2f);
+        ground.Surface.Sweeps = collider => isSwept && collider == slab ? swept : null;
+        host.RunFrames(2);
+
+        Assert.InRange(Navigation.FindPath(from, to, new NavPath()).Length, 9.6f, 9.8f);
+        Assert.False(Navigation.FindNearest(slab.Transform.Position, 0.2f, out _));
+    }
+
     [Fact]
     public void A_link_joins_two_surfaces_both_ways_while_all_three_are_on()
     {

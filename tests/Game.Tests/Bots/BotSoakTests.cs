@@ -8,7 +8,7 @@ public sealed class BotSoakTests
     [InlineData(30)]
     [InlineData(60)]
     [InlineData(144)]
-    public void In_ten_minutes_bots_take_every_route_and_none_is_stuck_or_on_air(int framesPerSecond)
+    public void In_ten_minutes_bots_take_every_route_and_none_is_stuck_on_air_or_inside_a_solid(int framesPerSecond)
     {
         using var world = new BotWorld(framesPerSecond);
         world.Load();

@@ -121,6 +121,17 @@ public sealed class BotTests : IDisposable
         Assert.Contains(world.Areas.GetArea(First + 1).FirstPointGroup.Points, point => bot.IsReachTarget(point.Position));
     }
 
+    [Fact]
+    public void Waypoints_lie_on_the_tops_of_their_pieces_and_not_on_larger_ledges_hidden_below()
+    {
+        world.Load();
+        Host.Run(1f);
+
+        Assert.All(
+            Host.Host.Stage.FindAll<AreaPointGroup>(),
+            group => Assert.All(group.Points, point => Assert.InRange(point.Position.Y - group.Transform.Position.Y, -0.65f, 0.65f)));
+    }
+
     [Theory]
     [InlineData("a", 4.4f)]
     [InlineData("c", 4.8f)]

@@ -27,14 +27,29 @@ internal sealed class BotWorld : IDisposable
         children:
           - {id: start, use: Slab, with: {size: [10, 2, 10]}}
           - {use: Slab, position: [0, 2, 0], rotation: [0, 30, 0], with: {size: [1, 2, 1]}}
+          - {position: [1, 0, 4], components: {SphereCollider: {Radius: 0.6, Center: [0, 0.6, 0]}, Bomb: {}}}
           - {id: step1, use: Slab, position: [0, 1, 9], with: {size: [1.6, 1, 1.6]}}
           - {id: step2, use: Slab, position: [1, 2, 14], rotation: [0, 45, 0], with: {size: [1.6, 1, 1.6]}}
           - {id: side1, use: Slab, position: [-8, 0.5, 9]}
           - {id: side2, use: Slab, position: [-7, 2, 15]}
           - {id: yard, use: Slab, position: [0, 2, 22], with: {size: [10, 1, 8]}}
+          - position: [3, 3.2, 19.5]
+            children:
+              - {id: there, position: [0, 0, 4.5]}
+              - {id: here}
+              - use: Slab
+                with: {size: [2, 1, 2]}
+                components:
+                  Body: {IsKinematic: true}
+                  MovingPlatform: {movementSpeed: 2, waypoints: [$there, $here]}
           - {use: Slab, position: [0, 4, 24], with: {size: [4, 2, 0.5]}}
           - {id: ramp, use: Slab, position: [0, 3, 28.8], rotation: [-19.5, 0, 0], with: {size: [3, 0.4, 6]}}
-          - {id: deck, use: Slab, position: [0, 4, 33.6], with: {size: [4, 1, 4]}}
+          - id: deck
+            use: Slab
+            position: [0, 4, 33.6]
+            with: {size: [4, 1, 4]}
+            children:
+              - {use: Slab, position: [0, -3.2, 0], with: {size: [5, 1, 5]}}
           - {id: ferry, use: Slab, position: [0, 4, 39], components: {RotatingObject: {}}}
           - {id: disc, position: [0, 5, 46], components: {CylinderCollider: {Radius: 3, Center: [0, -0.5, 0]}}}
           - {id: pad, use: Slab, position: [0, 5, 52], with: {size: [2, 1, 2]}, components: {Trampoline: {}}}

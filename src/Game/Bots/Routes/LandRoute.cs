@@ -38,8 +38,10 @@ public sealed class LandRoute : Component
 
         surface = SceneObject.AddComponent<NavSurface>();
         surface.StepHeight = StepHeight;
-        surface.Ignores = IsUnsteady;
-        surface.Shuns = collider => collider.HasTag(DeadGroundTag) || collider.GetComponent<DeadWater>() is not null;
+        surface.Ignores = IsTurning;
+        surface.Shuns = collider =>
+            collider.HasTag(DeadGroundTag) || collider.GetComponent<DeadWater>() is not null || IsUnsteady(collider);
+        surface.Sweeps = Sweep;
         surface.Built += LayOut;
 
         // Bots may be put on the land before its mesh is ready, so the entry cannot wait for that.
@@ -49,22 +51,51 @@ public sealed class LandRoute : Component
         area.FirstPointGroup = RouteStop.CreateGroup(Transform, first.Position, isEntry: true);
     }
 
-    /// <summary>Props that move or go away are no ground for a bot, which would be left standing on air.</summary>
-    private static bool IsUnsteady(Collider collider)
+    /// <summary>Props that break or go away are no ground for a bot, which would be left on air, but they are in its way.</summary>
+    private static bool IsUnsteady(Collider collider) =>
+        HolderOf(collider, component => component is Glass or DisappearObject or InteractableObject or Bubble) is not null;
+
+    /// <summary>
+    /// Arms that sweep round cover all the ground about them in turn: walking round the whole of it would leave no way
+    /// across, and where they are at one moment is no guide to the next. So they are left out.
+    /// </summary>
+    private static bool IsTurning(Collider collider) =>
+        HolderOf(collider, component => component is RotatingObject or Swiper) is not null;
+
+    /// <summary>A carrier is in the way wherever it may be along its way, for it may come back at any time.</summary>
+    private static Bounds? Sweep(Collider collider)
+    {
+        Component? carrier = HolderOf(collider, component => component is MovingPlatform or Vehicle);
+        if (carrier is null)
+        {
+            return null;
+        }
+
+        IReadOnlyList<Transform> stops = carrier is MovingPlatform platform ? platform.Waypoints : ((Vehicle)carrier).Waypoints;
+        Bounds swept = collider.Bounds;
+        foreach (Transform stop in stops)
+        {
+            swept = swept.With(collider.Bounds.Swept(stop.Position - carrier.Transform.Position));
+        }
+
+        return swept;
+    }
+
+    /// <summary>The first component on the collider's object or above it that is wanted.</summary>
+    private static Component? HolderOf(Collider collider, Predicate<Component> isWanted)
     {
         for (Transform? holder = collider.Transform; holder is not null; holder = holder.Parent)
         {
             foreach (Component component in holder.SceneObject.Components)
             {
-                if (component is MovingPlatform or Vehicle or RotatingObject or Swiper
-                    or Glass or DisappearObject or InteractableObject or Bubble)
+                if (isWanted(component))
                 {
-                    return true;
+                    return component;
                 }
             }
         }
 
-        return false;
+        return null;
     }
 
     private void LayOut()
@@ -118,7 +149,8 @@ public sealed class LandRoute : Component
 
     private RouteStop? StopOn(Transform piece)
     {
-        if (!stops.TryGetValue(piece, out RouteStop? stop) && surface.GroundOf(piece) is { } ground)
+        // A piece has its top at its origin. What lies well below, like the crag under a deck, is out of a runner's way.
+        if (!stops.TryGetValue(piece, out RouteStop? stop) && surface.GroundOf(piece, piece.Position.Y - StepHeight) is { } ground)
         {
             // By its first collider, so that an island with a trampoline among its children is still an island.
             bool isBouncy = piece.GetComponentInChildren<Collider>()?.GetComponent<Trampoline>() is not null;
