@@ -61,6 +61,32 @@ public static class Playing
             game.Run(0.3f);
         }
 
+        /// <summary>Scrolls the map to an unlocked land and takes its teleport, paid for with an ad.</summary>
+        public void TeleportByMap(IslandData land)
+        {
+            MapGUI map = game.Open<MapGUI>("Map");
+            Transform list = game.Find(map, "list");
+            MapItem row = map.SceneObject.GetComponentsInChildren<MapItem>().Find(item => item.HoldingData == land)!;
+            Transform teleport = game.Find(row, "Teleport");
+            game.RunUntil(
+                () =>
+                {
+                    float offset = Pointing.OnScreen(teleport).Center.Y - Pointing.OnScreen(list).Center.Y;
+                    if (MathF.Abs(offset) < Pointing.OnScreen(list).Size.Y / 4f)
+                    {
+                        return true;
+                    }
+
+                    game.Wheel(list, MathF.Sign(offset));
+                    return false;
+                },
+                5f,
+                $"{land.ID} in view on the map");
+            game.Run(0.5f);
+            game.Click(teleport);
+            game.WatchAd("teleport_" + land.ID);
+        }
+
         /// <summary>Gets a booster by its button on the HUD.</summary>
         public void GetBooster(string button, string boosterId)
         {

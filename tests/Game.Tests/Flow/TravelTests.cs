@@ -1,4 +1,5 @@
 using static Brellum.Harness.Playing;
+using static Brellum.Harness.Pointing;
 
 namespace Brellum.Game.Tests.Flow;
 
@@ -144,11 +145,5 @@ public sealed class TravelTests
         Assert.Equal(["start", "dunes", "start", "frost"], steps);
         Assert.DoesNotContain($"enter_land land_id={Land(1, ^1).ID}", game.Analytics.Events);
         Assert.Empty(game.Analytics.Named("unlock_land"));
-    }
-
-    private static Rect OnScreen(Transform element)
-    {
-        var rect = (UiRect)element;
-        return new Rect(rect.LocalToScreen(rect.LocalRect.Min), rect.LocalToScreen(rect.LocalRect.Max));
     }
 }
