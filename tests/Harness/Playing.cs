@@ -97,10 +97,19 @@ public static class Playing
         public bool Hears(AudioClip? clip) =>
             game.Host.Stage.FindAll<AudioSource>().Exists(source => source.IsPlaying && source.Clip == clip);
 
-        public void WaitForWorld()
+        /// <summary>Sits through the journey into another world, and tells every land that the save held on the way.</summary>
+        public HashSet<string> WaitForWorld()
         {
+            var saved = new HashSet<string>();
+            bool IsSavedAndDone()
+            {
+                saved.Add(game.Host.Store.GetString(PlayerPrefKeys.STANDING_LAND_ID));
+                return game.Showing<LoadWorldGUI>() is null;
+            }
+
             game.WaitFor<LoadWorldGUI>();
-            game.RunUntil(() => game.Showing<LoadWorldGUI>() is null);
+            game.RunUntil(IsSavedAndDone);
+            return saved;
         }
 
         /// <summary>Holds the stick towards a point until the condition holds.</summary>

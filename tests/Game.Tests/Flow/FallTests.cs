@@ -103,6 +103,7 @@ public sealed class FallTests
         IslandManager.Ins.Go(Land(1, 0));
         game.Click(game.WaitFor<BackToLandGUI>(), "Back");
         game.WatchAd("go_back");
+        Assert.Equal(High.ID, Store.GetString("standing_land_id"));
         game.WaitForWorld();
         game.AssertInPlay();
         game.AssertAtStartOf(High);

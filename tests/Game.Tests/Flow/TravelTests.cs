@@ -53,6 +53,29 @@ public sealed class TravelTests
         Assert.Equal([$"teleport land_id={target.ID}"], game.Analytics.Named("teleport"));
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_teleport_into_another_world_is_saved_as_soon_as_it_is_paid_for(bool quitsOnTheWay)
+    {
+        IslandData chosen = Land(0, ^1);
+        using var game = TestGame.StartAt(Land(1, 0).ID);
+        Worlds.ForEach(world => world.Datas.ForEach(land => land.Unlock()));
+        game.TeleportByMap(chosen);
+        Assert.Equal(chosen.ID, Store.GetString("standing_land_id"));
+        if (quitsOnTheWay)
+        {
+            Assert.NotNull(game.Showing<LoadWorldGUI>());
+            using TestGame again = game.Relaunch();
+            again.AssertAtStartOf(chosen);
+        }
+        else
+        {
+            Assert.Equal([chosen.ID], game.WaitForWorld());
+            game.AssertAtStartOf(chosen);
+        }
+    }
+
     [Fact]
     public void The_map_lays_its_rows_out_right_left_and_right()
     {
@@ -96,7 +119,7 @@ public sealed class TravelTests
         game.Run(3f);
         WorldGate gate = IslandManager.Ins.firstLand.GetComponentInChildren<WorldGate>()!;
         game.HeadFor(gate.Transform.Position, () => !gate.IsRunning);
-        game.WaitForWorld();
+        Assert.Equal([Land(0, ^1).ID], game.WaitForWorld());
         game.AssertInPlay();
         Assert.Equal(Land(0, ^1).ID, Store.GetString("standing_land_id"));
         Assert.InRange(Vector3.Distance(game.Position, IslandManager.Ins.lastLand.EndPoint.Position), 0f, 1.5f);
