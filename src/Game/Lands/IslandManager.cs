@@ -128,34 +128,36 @@ public sealed class IslandManager : Singleton<IslandManager>
     {
         int turn = loadsAskedFor++;
         IslandData? arrival = journeyEnd;
-        while (loadsFinished < turn)
+
+        // A load that fails must still give the next its turn, and the player back.
+        try
         {
-            yield return Wait.NextFrame;
+            while (loadsFinished < turn)
+            {
+                yield return Wait.NextFrame;
+            }
+
+            areLandsChanging = true;
+            currentWorld = world;
+            TakePlayerOffCarriers();
+            SetPlayerInPlay(false);
+            if (showGUI)
+            {
+                GUIController.Ins.Open<LoadWorldGUI>();
+            }
+
+            yield return Wait.Seconds(LoadMarginSeconds);
+            yield return Wait.For(IELoadContent(world));
+            yield return Wait.Seconds(LoadMarginSeconds);
+
+            areLandsChanging = false;
+            finish?.Invoke();
+        }
+        finally
+        {
+            EndLoad(showGUI, arrival);
         }
 
-        areLandsChanging = true;
-        currentWorld = world;
-        TakePlayerOffCarriers();
-        SetPlayerInPlay(false);
-        if (showGUI)
-        {
-            GUIController.Ins.Open<LoadWorldGUI>();
-        }
-
-        yield return Wait.Seconds(LoadMarginSeconds);
-        yield return Wait.For(IELoadContent(world));
-        yield return Wait.Seconds(LoadMarginSeconds);
-
-        areLandsChanging = false;
-        if (showGUI)
-        {
-            GUIController.Ins.Close<LoadWorldGUI>();
-        }
-
-        finish?.Invoke();
-        EndJourney(arrival);
-        SetPlayerInPlay(true);
-        loadsFinished++;
         OnChangeWorld?.Invoke(world);
     }
 
@@ -225,6 +227,19 @@ public sealed class IslandManager : Singleton<IslandManager>
             Go(landID);
             IsInitilized = true;
         });
+    }
+
+    private void EndLoad(bool showGUI, IslandData? arrival)
+    {
+        areLandsChanging = false;
+        if (showGUI)
+        {
+            GUIController.Ins.Close<LoadWorldGUI>();
+        }
+
+        EndJourney(arrival);
+        SetPlayerInPlay(true);
+        loadsFinished++;
     }
 
     private void SetOff(IslandData arrival)

@@ -169,4 +169,19 @@ public sealed class TravelTests
         Assert.DoesNotContain($"enter_land land_id={Land(1, ^1).ID}", game.Analytics.Events);
         Assert.Empty(game.Analytics.Named("unlock_land"));
     }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_load_that_fails_logs_its_error_once_and_the_next_load_runs(bool hasLands)
+    {
+        using var game = TestGame.Launch();
+        WorldDatas world = hasLands ? Worlds[1] : new WorldDatas();
+        IslandManager.Ins.Load(world, true, () => throw new InvalidOperationException("The arrival went wrong."));
+        IslandManager.Ins.Go(Land(2, 1));
+        game.RunUntil(() => game.Showing<LoadWorldGUI>() is null && IslandManager.Ins.StandingLand == Land(2, 1));
+        game.AssertInPlay();
+        game.AssertAtStartOf(Land(2, 1));
+        Assert.Single(game.TakeErrors());
+    }
 }
