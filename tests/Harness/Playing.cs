@@ -68,20 +68,20 @@ public static class Playing
             Transform list = game.Find(map, "list");
             MapItem row = map.SceneObject.GetComponentsInChildren<MapItem>().Find(item => item.HoldingData == land)!;
             Transform teleport = game.Find(row, "Teleport");
-            game.RunUntil(
-                () =>
+            bool IsInView()
+            {
+                Rect view = Pointing.OnScreen(list);
+                float offset = Pointing.OnScreen(teleport).Center.Y - view.Center.Y;
+                if (MathF.Abs(offset) < view.Size.Y / 4f)
                 {
-                    float offset = Pointing.OnScreen(teleport).Center.Y - Pointing.OnScreen(list).Center.Y;
-                    if (MathF.Abs(offset) < Pointing.OnScreen(list).Size.Y / 4f)
-                    {
-                        return true;
-                    }
+                    return true;
+                }
 
-                    game.Wheel(list, MathF.Sign(offset));
-                    return false;
-                },
-                5f,
-                $"{land.ID} in view on the map");
+                game.Wheel(list, MathF.Sign(offset));
+                return false;
+            }
+
+            game.RunUntil(IsInView, 5f, $"{land.ID} in view on the map");
             game.Run(0.5f);
             game.Click(teleport);
             game.WatchAd("teleport_" + land.ID);
