@@ -54,6 +54,34 @@ public sealed class TimingTests : IDisposable
     }
 
     [Fact]
+    public void A_step_that_throws_is_logged_once_and_unwinds_the_steps_it_was_in()
+    {
+        IEnumerator<Wait> Throw()
+        {
+            yield return Wait.NextFrame;
+            throw new InvalidOperationException("Broken step.");
+        }
+
+        IEnumerator<Wait> Outer()
+        {
+            try
+            {
+                yield return Wait.For(Throw());
+                diary.Add("never");
+            }
+            finally
+            {
+                diary.Add("cleaned up");
+            }
+        }
+
+        owner.StartRoutine(Outer());
+        host.Run(1f);
+        Assert.Equal(["cleaned up"], diary);
+        Assert.Contains("Broken step.", Assert.Single(host.TakeErrors()));
+    }
+
+    [Fact]
     public void A_tween_on_a_destroyed_object_ends_quietly()
     {
         Tween tween = owner.Transform.TweenPosition(Vector3.One, 1f).OnComplete(() => diary.Add("done"));

@@ -61,6 +61,32 @@ public static class Playing
             game.Run(0.3f);
         }
 
+        /// <summary>Scrolls the map to an unlocked land and takes its teleport, paid for with an ad.</summary>
+        public void TeleportByMap(IslandData land)
+        {
+            MapGUI map = game.Open<MapGUI>("Map");
+            Transform list = game.Find(map, "list");
+            MapItem row = map.SceneObject.GetComponentsInChildren<MapItem>().Find(item => item.HoldingData == land)!;
+            Transform teleport = game.Find(row, "Teleport");
+            bool IsInView()
+            {
+                Rect view = Pointing.OnScreen(list);
+                float offset = Pointing.OnScreen(teleport).Center.Y - view.Center.Y;
+                if (MathF.Abs(offset) < view.Size.Y / 4f)
+                {
+                    return true;
+                }
+
+                game.Wheel(list, MathF.Sign(offset));
+                return false;
+            }
+
+            game.RunUntil(IsInView, 5f, $"{land.ID} in view on the map");
+            game.Run(0.5f);
+            game.Click(teleport);
+            game.WatchAd("teleport_" + land.ID);
+        }
+
         /// <summary>Gets a booster by its button on the HUD.</summary>
         public void GetBooster(string button, string boosterId)
         {
@@ -71,10 +97,19 @@ public static class Playing
         public bool Hears(AudioClip? clip) =>
             game.Host.Stage.FindAll<AudioSource>().Exists(source => source.IsPlaying && source.Clip == clip);
 
-        public void WaitForWorld()
+        /// <summary>Sits through the journey into another world, and tells every land that the save held on the way.</summary>
+        public HashSet<string> WaitForWorld()
         {
+            var saved = new HashSet<string>();
+            bool IsSavedAndDone()
+            {
+                saved.Add(game.Host.Store.GetString(PlayerPrefKeys.STANDING_LAND_ID));
+                return game.Showing<LoadWorldGUI>() is null;
+            }
+
             game.WaitFor<LoadWorldGUI>();
-            game.RunUntil(() => game.Showing<LoadWorldGUI>() is null);
+            game.RunUntil(IsSavedAndDone);
+            return saved;
         }
 
         /// <summary>Holds the stick towards a point until the condition holds.</summary>

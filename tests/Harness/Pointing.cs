@@ -79,6 +79,13 @@ public static class Pointing
         }
     }
 
+    /// <summary>Where an element of a screen lies in the window.</summary>
+    public static Rect OnScreen(Transform element)
+    {
+        var rect = (UiRect)element;
+        return new Rect(rect.LocalToScreen(rect.LocalRect.Min), rect.LocalToScreen(rect.LocalRect.Max));
+    }
+
     private static Transform? FindActive(Transform parent, string name)
     {
         foreach (Transform child in parent.Children)

@@ -16,13 +16,24 @@ internal sealed class TemplateBuilder(ContentLibrary library, Random dice)
     }
 
     /// <summary>
-    /// Fills in the fields, then refuses a component that lacks a reference it cannot do without. Only the whole file can
-    /// tell: a template that it uses may leave a reference to be given here.
+    /// Fills in the fields, then refuses a component that lacks a reference it cannot do without, or that finds its values
+    /// unusable. Only the whole file can tell: a template that it uses may leave a value to be given here.
     /// </summary>
     public void AssignFields()
     {
         assignments.ForEach(assign => assign());
-        created.ForEach(entry => AuthoredMember.CheckRequired(entry.Component, entry.Source, entry.Source.File == file ? null : file));
+        foreach ((Component component, ContentNode source) in created)
+        {
+            AuthoredMember.CheckRequired(component, source, source.File == file ? null : file);
+            try
+            {
+                component.OnLoaded();
+            }
+            catch (InvalidDataException exception)
+            {
+                throw source.Fault(exception.Message);
+            }
+        }
     }
 
     private static Vector3 ReadVector3(ContentNode node) => ValueBinder.ReadVector(node, 3).AsVector3();

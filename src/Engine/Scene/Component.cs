@@ -186,6 +186,12 @@ public abstract class Component : Entity
         }
     }
 
+    /// <summary>
+    /// Runs on the loading thread once the template that holds the component is filled in, its users' overrides included.
+    /// Throws <see cref="InvalidDataException"/> to refuse the file.
+    /// </summary>
+    protected internal virtual void OnLoaded() { }
+
     /// <summary>Once, when the component is added to an active object or its object first becomes active.</summary>
     protected virtual void OnCreate() { }
 

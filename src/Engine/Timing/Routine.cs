@@ -55,10 +55,22 @@ public sealed class Routine
         }
     }
 
+    /// <summary>Ends the routine and unwinds the steps it was in, so that their <c>finally</c> blocks run as they would in a call.</summary>
     private void Fail(Exception exception)
     {
         isStopped = true;
         Log.Exception(exception);
+        while (steps.TryPop(out IEnumerator<Wait>? step))
+        {
+            try
+            {
+                step.Dispose();
+            }
+            catch (Exception cleanupFault)
+            {
+                Log.Exception(cleanupFault);
+            }
+        }
     }
 
     private bool IsDue(WaitKind moment)

@@ -61,6 +61,14 @@ public sealed class BoosterManager : Singleton<BoosterManager>
 
     public bool CanShowBooster() => false;
 
+    protected override void OnLoaded()
+    {
+        if (!notShowPopup && flyVehicles.Count == 0)
+        {
+            throw new InvalidDataException($"The fall help needs at least one booster in {nameof(flyVehicles)}, unless {nameof(notShowPopup)} is set.");
+        }
+    }
+
     protected override void OnFirstFrame() => fallHelpCaller.SetTimeDelay(OfferDelay);
 
     protected override void OnFrame() => CheckFallHelp();

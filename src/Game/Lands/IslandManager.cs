@@ -22,6 +22,9 @@ public sealed class IslandManager : Singleton<IslandManager>
     private IslandData? standingLand;
     private IslandData highestLand = null!;
 
+    /// <summary>Where the journey under way ends. The save holds that land from the moment the journey is asked for.</summary>
+    private IslandData? journeyEnd;
+
     // Loads take a number and wait for it to be called, so that they never interleave.
     private int loadsAskedFor;
     private int loadsFinished;
@@ -42,7 +45,13 @@ public sealed class IslandManager : Singleton<IslandManager>
             }
 
             standingLand = value;
-            DataManager.Ins.StandingLandID = value.ID;
+
+            // The lands passed on a journey are not where the player is going, and a quit on the way must arrive next time.
+            if (journeyEnd is null)
+            {
+                DataManager.Ins.StandingLandID = value.ID;
+            }
+
             OnChangeStandingLand?.Invoke(value);
             SetHighestLand(value);
             AudioManager.Ins.ChangeBGMusic(value.BgMusic, false);
@@ -77,8 +86,11 @@ public sealed class IslandManager : Singleton<IslandManager>
 
     public void Go(string landID)
     {
+        WorldDatas world = DataManager.Ins.Worlds.FindWorld(landID);
+        IslandData arrival = world.GetData(landID) ?? world.Datas[0];
         if (areLandsChanging)
         {
+            SetOff(arrival);
             StartRoutine(IEGoAfterLoads(landID));
             return;
         }
@@ -90,14 +102,22 @@ public sealed class IslandManager : Singleton<IslandManager>
         }
         else
         {
-            Load(DataManager.Ins.Worlds.FindWorld(landID), true, () => FindLandToGo(landID));
+            Travel(world, arrival, () => FindLandToGo(landID));
         }
+    }
+
+    /// <summary>Loads a world with the loading screen, to put the player on one of its lands there.</summary>
+    public void Travel(WorldDatas world, IslandData arrival, Action arrive)
+    {
+        SetOff(arrival);
+        Load(world, true, arrive);
     }
 
     public void FindLandToGo(string landID)
     {
         Island land = GetLand(landID);
         Player.Teleport(land.PlayerStartPosition, true);
+        EndJourney(land.Data);
         StandingLand = land.Data;
         highestLand = land.Data;
     }
@@ -107,33 +127,37 @@ public sealed class IslandManager : Singleton<IslandManager>
     public IEnumerator<Wait> IELoadWorld(WorldDatas world, bool showGUI, Action? finish)
     {
         int turn = loadsAskedFor++;
-        while (loadsFinished < turn)
+        IslandData? arrival = journeyEnd;
+
+        // A load that fails must still give the next its turn, and the player back.
+        try
         {
-            yield return Wait.NextFrame;
+            while (loadsFinished < turn)
+            {
+                yield return Wait.NextFrame;
+            }
+
+            areLandsChanging = true;
+            currentWorld = world;
+            TakePlayerOffCarriers();
+            SetPlayerInPlay(false);
+            if (showGUI)
+            {
+                GUIController.Ins.Open<LoadWorldGUI>();
+            }
+
+            yield return Wait.Seconds(LoadMarginSeconds);
+            yield return Wait.For(IELoadContent(world));
+            yield return Wait.Seconds(LoadMarginSeconds);
+
+            areLandsChanging = false;
+            finish?.Invoke();
+        }
+        finally
+        {
+            EndLoad(showGUI, arrival);
         }
 
-        areLandsChanging = true;
-        currentWorld = world;
-        TakePlayerOffCarriers();
-        SetPlayerInPlay(false);
-        if (showGUI)
-        {
-            GUIController.Ins.Open<LoadWorldGUI>();
-        }
-
-        yield return Wait.Seconds(LoadMarginSeconds);
-        yield return Wait.For(IELoadContent(world));
-        yield return Wait.Seconds(LoadMarginSeconds);
-
-        areLandsChanging = false;
-        if (showGUI)
-        {
-            GUIController.Ins.Close<LoadWorldGUI>();
-        }
-
-        finish?.Invoke();
-        SetPlayerInPlay(true);
-        loadsFinished++;
         OnChangeWorld?.Invoke(world);
     }
 
@@ -203,6 +227,34 @@ public sealed class IslandManager : Singleton<IslandManager>
             Go(landID);
             IsInitilized = true;
         });
+    }
+
+    private void EndLoad(bool showGUI, IslandData? arrival)
+    {
+        areLandsChanging = false;
+        if (showGUI)
+        {
+            GUIController.Ins.Close<LoadWorldGUI>();
+        }
+
+        EndJourney(arrival);
+        SetPlayerInPlay(true);
+        loadsFinished++;
+    }
+
+    private void SetOff(IslandData arrival)
+    {
+        journeyEnd = arrival;
+        DataManager.Ins.StandingLandID = arrival.ID;
+    }
+
+    /// <summary>Arriving where the journey under way ends lets standing lands be saved again; a later journey's end stays.</summary>
+    private void EndJourney(IslandData? arrival)
+    {
+        if (arrival is not null && journeyEnd?.HasSameID(arrival) == true)
+        {
+            journeyEnd = null;
+        }
     }
 
     private IEnumerator<Wait> IEGoAfterLoads(string landID)

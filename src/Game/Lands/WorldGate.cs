@@ -27,6 +27,7 @@ public sealed class WorldGate : Component
 
         AudioManager.Ins.PlaySFX(teleportSound);
         SceneObject.SetActive(false);
-        IslandManager.Ins.Load(destinationWorld, true, () => player.Teleport(GetDestination(), true));
+        IslandData arrival = type == PortalGateType.Previous ? destinationWorld.Datas[^1] : destinationWorld.Datas[0];
+        IslandManager.Ins.Travel(destinationWorld, arrival, () => player.Teleport(GetDestination(), true));
     }
 }

@@ -114,9 +114,17 @@ public sealed class PlayerController : Component
         IsJumping = true;
     }
 
+    /// <summary>
+    /// Puts the player on the point. The journey ends any fall or throw: arriving is no landing from it, and nothing that
+    /// watches for fast falls sees one after it.
+    /// </summary>
     public void Teleport(Transform point, bool refocus)
     {
         mover.SetPosition(point.Position);
+        fallVelocity = 0f;
+        MinFallVelocityY = 0f;
+        momentum = Vector3.Zero;
+        LastVelocity = Vector3.Zero;
         Graphic.SetRotation(point.Rotation);
         if (refocus)
         {

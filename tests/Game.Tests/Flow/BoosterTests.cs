@@ -52,6 +52,16 @@ public sealed class BoosterTests
         Assert.Equal(75f, times[2] - times[1], 0.2f);
     }
 
+    [Theory]
+    [InlineData("{flyVehicles: []}", true)]
+    [InlineData("{flyVehicles: [], notShowPopup: true}", false)]
+    public void A_fall_help_with_nothing_to_offer_is_refused_when_the_content_loads(string manager, bool isRefused)
+    {
+        using var host = new TestHost(("Managers", "components: {BoosterManager: " + manager + "}"));
+        Assert.Equal(isRefused, Resources.Load<SceneObject>("Managers") is null);
+        Assert.Equal(isRefused, host.TakeErrors() is [string error] && error.Contains("flyVehicles"));
+    }
+
     [Fact]
     public void Double_jump_goes_higher_and_its_time_stands_still_behind_a_popup()
     {

@@ -4,6 +4,9 @@ namespace Brellum.Game.Tests.Flow;
 
 public sealed class FallTests
 {
+    /// <summary>Faster than a player survives, slower than the fall help waits for.</summary>
+    private const float FatalButUnhelpedSpeed = -24f;
+
     private static readonly IslandData First = Land(0, 0);
     private static readonly IslandData High = Land(0, 4);
 
@@ -100,8 +103,26 @@ public sealed class FallTests
         IslandManager.Ins.Go(Land(1, 0));
         game.Click(game.WaitFor<BackToLandGUI>(), "Back");
         game.WatchAd("go_back");
+        Assert.Equal(High.ID, Store.GetString("standing_land_id"));
         game.WaitForWorld();
         game.AssertInPlay();
         game.AssertAtStartOf(High);
+    }
+
+    [Theory]
+    [InlineData(0, 2)]
+    [InlineData(1, 0)]
+    public void A_teleport_ends_a_fall(int world, int land)
+    {
+        IslandData target = Land(world, land);
+        using var game = TestGame.StartAt(Land(0, 3).ID);
+        target.Unlock();
+        game.Player.Transform.Position += Vector3.Up * 60f;
+        game.RunUntil(() => game.Player.LastVelocity.Y < FatalButUnhelpedSpeed);
+        game.TeleportByMap(target);
+        game.RunUntil(() => game.Showing<LoadWorldGUI>() is null);
+        game.AssertInPlay();
+        game.AssertAtStartOf(target);
+        Assert.DoesNotContain("On Dead", game.Infos);
     }
 }

@@ -1,4 +1,5 @@
 using static Brellum.Harness.Playing;
+using static Brellum.Harness.Pointing;
 
 namespace Brellum.Game.Tests.Flow;
 
@@ -52,6 +53,29 @@ public sealed class TravelTests
         Assert.Equal([$"teleport land_id={target.ID}"], game.Analytics.Named("teleport"));
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_teleport_into_another_world_is_saved_as_soon_as_it_is_paid_for(bool quitsOnTheWay)
+    {
+        IslandData chosen = Land(0, ^1);
+        using var game = TestGame.StartAt(Land(1, 0).ID);
+        Worlds.ForEach(world => world.Datas.ForEach(land => land.Unlock()));
+        game.TeleportByMap(chosen);
+        Assert.Equal(chosen.ID, Store.GetString("standing_land_id"));
+        if (quitsOnTheWay)
+        {
+            Assert.NotNull(game.Showing<LoadWorldGUI>());
+            using TestGame again = game.Relaunch();
+            again.AssertAtStartOf(chosen);
+        }
+        else
+        {
+            Assert.Equal([chosen.ID], game.WaitForWorld());
+            game.AssertAtStartOf(chosen);
+        }
+    }
+
     [Fact]
     public void The_map_lays_its_rows_out_right_left_and_right()
     {
@@ -95,7 +119,7 @@ public sealed class TravelTests
         game.Run(3f);
         WorldGate gate = IslandManager.Ins.firstLand.GetComponentInChildren<WorldGate>()!;
         game.HeadFor(gate.Transform.Position, () => !gate.IsRunning);
-        game.WaitForWorld();
+        Assert.Equal([Land(0, ^1).ID], game.WaitForWorld());
         game.AssertInPlay();
         Assert.Equal(Land(0, ^1).ID, Store.GetString("standing_land_id"));
         Assert.InRange(Vector3.Distance(game.Position, IslandManager.Ins.lastLand.EndPoint.Position), 0f, 1.5f);
@@ -146,9 +170,18 @@ public sealed class TravelTests
         Assert.Empty(game.Analytics.Named("unlock_land"));
     }
 
-    private static Rect OnScreen(Transform element)
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_load_that_fails_logs_its_error_once_and_the_next_load_runs(bool hasLands)
     {
-        var rect = (UiRect)element;
-        return new Rect(rect.LocalToScreen(rect.LocalRect.Min), rect.LocalToScreen(rect.LocalRect.Max));
+        using var game = TestGame.Launch();
+        WorldDatas world = hasLands ? Worlds[1] : new WorldDatas();
+        IslandManager.Ins.Load(world, true, () => throw new InvalidOperationException("The arrival went wrong."));
+        IslandManager.Ins.Go(Land(2, 1));
+        game.RunUntil(() => game.Showing<LoadWorldGUI>() is null && IslandManager.Ins.StandingLand == Land(2, 1));
+        game.AssertInPlay();
+        game.AssertAtStartOf(Land(2, 1));
+        Assert.Single(game.TakeErrors());
     }
 }

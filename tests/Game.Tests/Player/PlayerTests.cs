@@ -21,7 +21,7 @@ public sealed class PlayerTests
     }
 
     [Fact]
-    public void Without_activation_there_is_no_gravity_and_a_teleport_does_not_forget_the_fall()
+    public void Without_activation_there_is_no_gravity_and_a_teleport_forgets_the_fall()
     {
         using var game = new Playground(Floor);
         game.Player.IsActivated = false;
@@ -33,7 +33,7 @@ public sealed class PlayerTests
         game.Run(1.5f);
         game.Player.Teleport(new SceneObject("Start").Transform, refocus: false);
         game.Run(0.1f);
-        Assert.Equal(1, game.Deaths);
+        Assert.Equal(0, game.Deaths);
     }
 
     [Theory]
