@@ -128,6 +128,7 @@ public sealed class IslandManager : Singleton<IslandManager>
     {
         int turn = loadsAskedFor++;
         IslandData? arrival = journeyEnd;
+        bool isCovered = showGUI;
 
         // A load that fails must still give the next its turn, and the player back.
         try
@@ -151,11 +152,13 @@ public sealed class IslandManager : Singleton<IslandManager>
             yield return Wait.Seconds(LoadMarginSeconds);
 
             areLandsChanging = false;
+            isCovered = false;
+            Uncover(showGUI);
             finish?.Invoke();
         }
         finally
         {
-            EndLoad(showGUI, arrival);
+            EndLoad(isCovered, arrival);
         }
 
         OnChangeWorld?.Invoke(world);
@@ -229,14 +232,18 @@ public sealed class IslandManager : Singleton<IslandManager>
         });
     }
 
-    private void EndLoad(bool showGUI, IslandData? arrival)
+    private static void Uncover(bool isCovered)
     {
-        areLandsChanging = false;
-        if (showGUI)
+        if (isCovered)
         {
             GUIController.Ins.Close<LoadWorldGUI>();
         }
+    }
 
+    private void EndLoad(bool isCovered, IslandData? arrival)
+    {
+        areLandsChanging = false;
+        Uncover(isCovered);
         EndJourney(arrival);
         SetPlayerInPlay(true);
         loadsFinished++;

@@ -138,6 +138,33 @@ public sealed class CheckpointTests
         Assert.Equal(0f, Clock.TimeScale);
     }
 
+    [Fact]
+    public void Once_the_count_reaches_the_remote_threshold_every_checkpoint_asks_for_a_rating()
+    {
+        using var game = TestGame.Launch();
+        API.ApiRemoteData.Ins.UseRate = true;
+        AppRemoteDatas.Ins.LevelToRate = 3;
+        var asked = new List<bool>();
+        for (int land = 0; land < 4; land++)
+        {
+            game.DropPlayerAt(CheckpointOf(Land(0, land)));
+            CheckpointGUI popup = game.WaitFor<CheckpointGUI>();
+            RateGUI? prompt = game.Showing<RateGUI>();
+            asked.Add(prompt is not null);
+            if (prompt is not null)
+            {
+                game.Click(prompt, "close");
+                game.Run(0.5f);
+            }
+
+            game.Click(popup, "Next");
+            game.SkipInterstitial();
+            game.AssertInPlay();
+        }
+
+        Assert.Equal([false, false, true, true], asked);
+    }
+
     private static Checkpoint CheckpointOf(IslandData land) => IslandManager.Ins.GetLand(land.ID).GetComponentInChildren<Checkpoint>()!;
 
     private static CheckpointGUI Reach(TestGame game, IslandData land)

@@ -170,6 +170,18 @@ public sealed class TravelTests
         Assert.Empty(game.Analytics.Named("unlock_land"));
     }
 
+    [Fact]
+    public void The_loading_screen_starts_to_go_before_the_player_arrives()
+    {
+        using var game = TestGame.Launch();
+        var steps = new List<string>();
+        IslandManager.Ins.Load(Worlds[1], true, () => steps.Add("arrive"));
+        game.WaitFor<LoadWorldGUI>().CloseCallback = () => steps.Add("close");
+        game.WaitForWorld();
+        game.AssertInPlay();
+        Assert.Equal(["close", "arrive"], steps);
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
