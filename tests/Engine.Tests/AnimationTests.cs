@@ -85,6 +85,30 @@ public sealed class AnimationTests
     }
 
     [Theory]
+    [InlineData(60)]
+    [InlineData(8)]
+    public void An_event_at_the_end_of_a_clip_is_raised_once_also_when_the_state_leaves_as_the_clip_ends(int framesPerSecond)
+    {
+        using var host = new TestHost(("Puppet", Puppet.Replace("{graph: Graph}}", "{graph: Graph}, Probe: {}}")), ("Graph", """
+            asset: AnimationGraph
+            parameters: {Bow: Trigger}
+            Layers:
+              - states:
+                  Rest: {}
+                  Bow: {clip: {Seconds: 0.5, Events: [[0.5, bowed]]}}
+                Transitions: [{to: Bow, when: [Bow]}, {from: [Bow], to: Rest, atEnd: true}]
+            """)) { FramesPerSecond = framesPerSecond };
+        AnimationController controller = host.Spawn("Puppet").RequireComponent<AnimationController>();
+        List<string> diary = controller.RequireComponent<Probe>().Diary;
+
+        controller.Fire(AnimationController.KeyOf("Bow"));
+        host.Run(1f);
+
+        Assert.Equal("Rest", controller.StateName);
+        Assert.Equal(["event bowed"], diary.FindAll(line => line.StartsWith("event")));
+    }
+
+    [Theory]
     [InlineData("to: Rest", "to: Sleep", "no state 'Sleep'")]
     [InlineData("Mood > 0", "Mud > 0", "no parameter 'Mud'")]
     [InlineData("Mood > 0", "Mood is good", "not a condition")]

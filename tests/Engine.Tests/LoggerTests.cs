@@ -26,11 +26,11 @@ public sealed class LoggerTests
     }
 
     [Fact]
-    public void An_exception_keeps_its_lines()
+    public void An_exception_keeps_its_lines_and_only_those()
     {
         try
         {
-            throw new InvalidOperationException("bad \u001b value");
+            throw new InvalidOperationException("bad \u001b\f\u0085 value");
         }
         catch (InvalidOperationException fault)
         {
@@ -38,7 +38,7 @@ public sealed class LoggerTests
         }
 
         string[] shown = lines[0].Split('\n');
-        Assert.Equal(@"System.InvalidOperationException: bad \u001b value", shown[0]);
+        Assert.Equal(@"System.InvalidOperationException: bad \u001b\u000c\u0085 value", shown[0]);
         Assert.StartsWith("   at ", shown[1]);
     }
 }

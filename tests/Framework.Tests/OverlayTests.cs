@@ -85,6 +85,18 @@ public sealed class OverlayTests : IDisposable
     }
 
     [Fact]
+    public void A_tutorial_asked_for_by_the_finish_of_one_that_could_not_show_holds_the_game_until_its_own_click()
+    {
+        QVEManager.Ins.ShowClickTutorial(canvas, Find("speech"), () =>
+            QVEManager.Ins.ShowClickTutorial(canvas, Find("target"), () => events.Add("finish")));
+        Assert.Equal(0f, Clock.TimeScale);
+
+        host.Click(Find("target"));
+        Assert.Equal(["target", "finish"], events);
+        Assert.Equal((false, 1f), (QVEManager.Ins.IsPaused, Clock.TimeScale));
+    }
+
+    [Fact]
     public void Speech_types_whole_tags_hurries_on_a_tap_and_ends_by_itself()
     {
         Button box = Find("speech");

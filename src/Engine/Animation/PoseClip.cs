@@ -37,7 +37,10 @@ public sealed class PoseClip : DataAsset
         return from + (t * (leaving + (t * (square + (t * cubic)))));
     }
 
-    /// <summary>Raises, in order, the events at the times from <paramref name="from"/> up to just before <paramref name="to"/>.</summary>
+    /// <summary>
+    /// Raises, in order, the events at the times from <paramref name="from"/> up to just before <paramref name="to"/>, and the
+    /// one at the end of a clip that does not loop once <paramref name="to"/> has reached it.
+    /// </summary>
     /// <remarks>A frame's <paramref name="to"/> is the next one's <paramref name="from"/>, so every pass is raised once.</remarks>
     internal void Pass(float from, float to, Action<string> raise)
     {
@@ -54,7 +57,7 @@ public sealed class PoseClip : DataAsset
             foreach (ClipEvent clipEvent in Events)
             {
                 float at = lapStart + clipEvent.At;
-                if (at >= from && at < to)
+                if (IsEnd(clipEvent) ? from < at && at <= to : from <= at && at < to)
                 {
                     raise(clipEvent.Text);
                 }
@@ -88,6 +91,12 @@ public sealed class PoseClip : DataAsset
             }
         }
     }
+
+    /// <summary>
+    /// A clip that does not loop holds its last pose, and the state may leave it as soon as its time gets there, so an event
+    /// there is raised as the time arrives.
+    /// </summary>
+    private bool IsEnd(ClipEvent clipEvent) => !Loops && clipEvent.At == Seconds;
 
     private Vector3 KeyAt(Vector3[] keys, int index) =>
         keys[Loops ? (index + keys.Length) % keys.Length : Math.Clamp(index, 0, keys.Length - 1)];

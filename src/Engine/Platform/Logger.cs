@@ -26,8 +26,9 @@ public sealed class Logger
     {
         if (reportedFaults.TryAdd(exception.GetType().Name + exception.StackTrace, true))
         {
-            string[] lines = exception.ToString().ReplaceLineEndings("\n").Split('\n');
-            Written?.Invoke(LogLevel.Error, string.Join('\n', Array.ConvertAll(lines, LogLine.Of)));
+            // Only its own line ends part it: a form feed or a next-line in a message is escaped like any control.
+            string[] lines = exception.ToString().Split('\n');
+            Written?.Invoke(LogLevel.Error, string.Join('\n', Array.ConvertAll(lines, line => LogLine.Of(line.TrimEnd('\r')))));
         }
     }
 }

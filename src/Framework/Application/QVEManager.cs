@@ -48,17 +48,20 @@ public sealed class QVEManager : AutoInstantiateSingletonQV<QVEManager>
 
         ClickTutorial overlay = PoolObjects.Ins.Spawn(GetTutorialPrefab(), canvas.Transform);
         bool isHolding = false;
-        bool hasFailed = false;
+
+        // This request's own end: after it, the flag may already belong to a request that its finish made.
+        bool hasEnded = false;
         isShowingClickTutorial = true;
         try
         {
             overlay.Show(button, () =>
             {
-                if (hasFailed)
+                if (hasEnded)
                 {
                     return;
                 }
 
+                hasEnded = true;
                 isShowingClickTutorial = false;
                 if (isHolding)
                 {
@@ -70,14 +73,18 @@ public sealed class QVEManager : AutoInstantiateSingletonQV<QVEManager>
         }
         catch
         {
-            hasFailed = true;
-            isShowingClickTutorial = false;
+            if (!hasEnded)
+            {
+                hasEnded = true;
+                isShowingClickTutorial = false;
+            }
+
             overlay.Recycle();
             throw;
         }
 
         // Only once the overlay stands, so that one that cannot be shown neither holds the game nor turns later requests away.
-        if (isShowingClickTutorial)
+        if (!hasEnded)
         {
             isHolding = true;
             Pause();
