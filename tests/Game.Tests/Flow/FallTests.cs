@@ -109,6 +109,29 @@ public sealed class FallTests
         game.AssertAtStartOf(High);
     }
 
+    [Fact]
+    public void Clicking_on_and_on_at_Back_costs_one_ad_and_goes_back_once()
+    {
+        var store = new KeyValueStore();
+        store.SetString(PlayerPrefKeys.STANDING_LAND_ID, High.ID);
+        using var game = TestGame.Launch(store, houseAds: true);
+        game.DropPlayerOnto(First);
+        Vector2 back = game.PointAt(game.Find(game.WaitFor<BackToLandGUI>(), "Back"));
+
+        // A click in every frame: they land on the ad while it plays, and one in each frame around its end.
+        for (int frame = 0; frame < 6 * game.FramesPerSecond; frame++)
+        {
+            game.Host.Pointers.Press(back);
+            game.Host.Pointers.Release(back);
+            game.RunFrames();
+        }
+
+        Assert.Single(game.Analytics.Named("show_rewarded_ads_success"));
+        Assert.Equal([$"go_back land_id={High.ID}"], game.Analytics.Named("go_back"));
+        game.AssertInPlay();
+        game.AssertAtStartOf(High);
+    }
+
     [Theory]
     [InlineData(0, 2)]
     [InlineData(1, 0)]

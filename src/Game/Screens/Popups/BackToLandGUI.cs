@@ -10,6 +10,10 @@ public sealed class BackToLandGUI : BasePauseGUI
     [Authored] private Button backButton = null!;
     private IslandData landData = null!;
 
+    // From the first close until the popup has gone, a frame or an interstitial later, the offer is answered: one more
+    // Back would play a second ad and go back a second time.
+    private bool isClosing;
+
     public void SetLand(IslandData data)
     {
         landData = data;
@@ -17,17 +21,33 @@ public sealed class BackToLandGUI : BasePauseGUI
         nameText.Content = data.Name;
     }
 
-    public void OnClickBackButton() => AdManager.Ins.ShowRewardedVideo("go_back", isEarned =>
+    public void OnClickBackButton()
     {
-        if (isEarned)
+        if (isClosing)
         {
-            Close();
-            IslandManager.Ins.Go(landData);
-            FirebaseLogger.Ins.LogEvent("go_back", new EventParameter("land_id", landData.ID));
+            return;
         }
-    });
 
-    public override void Close() => AppManager.Ins.ShowFull("no_go_back", base.Close);
+        AdManager.Ins.ShowRewardedVideo("go_back", isEarned =>
+        {
+            if (isEarned)
+            {
+                Close();
+                IslandManager.Ins.Go(landData);
+                FirebaseLogger.Ins.LogEvent("go_back", new EventParameter("land_id", landData.ID));
+            }
+        });
+    }
+
+    public override void Close()
+    {
+        isClosing = true;
+        AppManager.Ins.ShowFull("no_go_back", () =>
+        {
+            isClosing = false;
+            base.Close();
+        });
+    }
 
     protected override void OnFirstFrame() => backButton.Clicked += OnClickBackButton;
 }
