@@ -20,8 +20,9 @@ public sealed class FollowCamera : Component
     /// <summary>Degrees of a detour that count as none.</summary>
     private const float NoTurn = 0.01f;
 
-    /// <summary>A detour turns no further than straight down or up.</summary>
-    private const float SteepestLook = 90f;
+    /// <summary>A detour turns no steeper than this, short of straight down, where the way that the camera faces, which the
+    /// player walks by, would be lost.</summary>
+    private const float SteepestDetour = 85f;
 
     /// <summary>Ways round an obstacle, as turns of pitch and yaw, the gentlest first: rising over it before swinging aside.</summary>
     private static readonly Vector2[] Detours =
@@ -105,19 +106,22 @@ public sealed class FollowCamera : Component
 
         // The lag eases into its limit, so that a long fall has no moment at which the camera is jerked along.
         Vector3 trail = Vector3.Up * (MaxVerticalLag > 0f ? MaxVerticalLag * MathF.Tanh(lag / MaxVerticalLag) : 0f);
-        float straight = ReachOf(pivot, aim, trail);
+        float straight = ReachOf(pivot, aim, Vector2.Zero, trail);
         detour = ChooseDetour(pivot, aim, trail, straight);
         turn = Vector2.Lerp(detour, turn, MathF.Exp(-Clock.RealDeltaTime / DetourTime));
         turn = Vector2.Distance(turn, detour) < NoTurn ? detour : turn;
-        Quaternion rotation = Look(aim + turn);
+        Quaternion rotation = Look(aim, turn);
         Vector3 arm = Arm(rotation, trail);
-        reach = MathF.Min(reach, turn == Vector2.Zero ? straight : ReachOf(pivot, aim + turn, trail));
+        reach = MathF.Min(reach, turn == Vector2.Zero ? straight : ReachOf(pivot, aim, turn, trail));
         camera.Transform.Position = pivot + (arm * (reach / Distance));
         camera.Transform.Rotation = rotation;
         camera.FieldOfView = FitToWindow(camera.Aspect);
     }
 
-    private static Quaternion Look(Vector2 aim) => Quaternion.FromEuler(Math.Clamp(aim.X, -SteepestLook, SteepestLook), aim.Y, 0f);
+    private static Quaternion Look(Vector2 aim, Vector2 detour) => Quaternion.FromEuler(
+        Math.Clamp(aim.X + detour.X, MathF.Min(aim.X, -SteepestDetour), MathF.Max(aim.X, SteepestDetour)),
+        aim.Y + detour.Y,
+        0f);
 
     private static float FreeShare(Vector3 pivot, Vector3 arm, float radius) =>
         Physics.CastSphere(pivot, radius, arm, arm.Length(), LayerMask.Default, out CastHit obstacle)
@@ -128,14 +132,15 @@ public sealed class FollowCamera : Component
 
     /// <summary>How far back along the arm the camera may go: a sphere misses a wall that it touches from the start, so a
     /// thin one is cast as well.</summary>
-    private float ReachOf(Vector3 pivot, Vector2 aim, Vector3 trail)
+    private float ReachOf(Vector3 pivot, Vector2 aim, Vector2 detour, Vector3 trail)
     {
-        Vector3 arm = Arm(Look(aim), trail);
+        Vector3 arm = Arm(Look(aim, detour), trail);
         return Distance * MathF.Min(FreeShare(pivot, arm, Clearance), FreeShare(pivot, arm, Clearance / 4f));
     }
 
     /// <summary>The thick cast alone, which is enough to compare the ways round.</summary>
-    private float RoughReachOf(Vector3 pivot, Vector2 aim, Vector3 trail) => Distance * FreeShare(pivot, Arm(Look(aim), trail), Clearance);
+    private float RoughReachOf(Vector3 pivot, Vector2 aim, Vector2 detour, Vector3 trail) =>
+        Distance * FreeShare(pivot, Arm(Look(aim, detour), trail), Clearance);
 
     /// <summary>None while the way straight back is open enough; otherwise the gentlest way that is, or the most open one.</summary>
     /// <remarks>Only a blocked camera looks for a way round, so that free play costs no more casts.</remarks>
@@ -146,7 +151,7 @@ public sealed class FollowCamera : Component
             return Vector2.Zero;
         }
 
-        if (detour != Vector2.Zero && RoughReachOf(pivot, aim + detour, trail) >= NearestView)
+        if (detour != Vector2.Zero && RoughReachOf(pivot, aim, detour, trail) >= NearestView)
         {
             return detour;
         }
@@ -164,11 +169,11 @@ public sealed class FollowCamera : Component
                 continue;
             }
 
-            topTried |= way.Y == 0f && aim.X + way.X >= SteepestLook;
+            topTried |= way.Y == 0f && aim.X + way.X >= SteepestDetour;
             for (int i = 0; i < (way.Y == 0f ? 1 : 2); i++)
             {
                 Vector2 candidate = way with { Y = way.Y * (i == 0 ? side : -side) };
-                float open = RoughReachOf(pivot, aim + candidate, trail);
+                float open = RoughReachOf(pivot, aim, candidate, trail);
                 if (open >= NearestView)
                 {
                     return candidate;
