@@ -93,7 +93,7 @@ public sealed class RendererTests : IClassFixture<VirtualScreen>
     });
 
     [Fact]
-    public void What_stands_before_the_watched_character_fades_and_a_character_at_the_eye_is_not_drawn() => InWindow((test, loop) =>
+    public void What_hides_the_watched_character_fades_and_one_at_the_eye_goes_without_allocating() => InWindow((test, loop) =>
     {
         Camera.Main!.IsOrthographic = false;
         Solid player = Character(new Vector3(0f, -1f, 1.5f), Color.Red, isWatched: true);
@@ -102,6 +102,9 @@ public sealed class RendererTests : IClassFixture<VirtualScreen>
         Solid ground = Block(0f, Color.Magenta);
         (ground.Transform.Position, ground.Size) = (new Vector3(0f, -1.5f, 0f), new Vector3(8f, 1f, 8f));
         Settle(loop);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        Show(loop);
+        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
 
         int seen = 0;
         for (int i = 0; i < 16; i++)

@@ -218,6 +218,25 @@ public sealed class WorldRenderer : IDisposable
         visibleBatches.Clear();
     }
 
+    /// <summary>A batch is wide, and the fading shader dearer, so its solids are looked at one by one.</summary>
+    private bool StandsInSight(SolidBatch batch)
+    {
+        if (!painter.Fades.InSight(batch.Bounds))
+        {
+            return false;
+        }
+
+        foreach (TrackedSolid solid in batch.Members)
+        {
+            if (painter.Fades.InSight(solid.Placed.Bounds))
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
     private void DrawBatches(bool withShadows)
     {
         painter.UsePlain(View, withShadows);
@@ -233,7 +252,7 @@ public sealed class WorldRenderer : IDisposable
                 mergedVertices += batch.Merge(View, Stream.Geometry);
             }
 
-            if (painter.Fades.InSight(batch.Bounds))
+            if (StandsInSight(batch))
             {
                 fadingBatches.Add(batch);
             }

@@ -24,7 +24,8 @@ public sealed class FollowCamera : Component
     /// player walks by, would be lost.</summary>
     private const float SteepestDetour = 85f;
 
-    /// <summary>Ways round an obstacle, as turns of pitch and yaw, the gentlest first: rising over it before swinging aside.</summary>
+    /// <summary>Ways round an obstacle, as turns of pitch and yaw: rising over it, then sinking below what hangs overhead, and
+    /// only then swinging aside, which turns the way that the keys walk.</summary>
     private static readonly Vector2[] Detours =
     [
         new(15f, 0f), new(30f, 0f), new(45f, 0f), new(60f, 0f), new(75f, 0f), new(90f, 0f), new(-20f, 0f), new(-40f, 0f),
@@ -164,12 +165,13 @@ public sealed class FollowCamera : Component
         foreach (Vector2 way in Detours)
         {
             // A look up is the player's own choice, which rising or sinking would undo; only swinging aside keeps it.
-            if ((way.Y == 0f && topTried) || (way.X != 0f && aim.X < 0f))
+            bool isRise = way is { X: > 0f, Y: 0f };
+            if ((isRise && topTried) || (way.X != 0f && aim.X < 0f))
             {
                 continue;
             }
 
-            topTried |= way.Y == 0f && aim.X + way.X >= SteepestDetour;
+            topTried |= isRise && aim.X + way.X >= SteepestDetour;
             for (int i = 0; i < (way.Y == 0f ? 1 : 2); i++)
             {
                 Vector2 candidate = way with { Y = way.Y * (i == 0 ? side : -side) };
