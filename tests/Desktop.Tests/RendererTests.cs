@@ -92,6 +92,32 @@ public sealed class RendererTests : IClassFixture<VirtualScreen>
         Assert.Equal(("FF0000", "00FF00", "000080"), (ColorAt(0f, 0.3f), ColorAt(0f, -0.3f), ColorAt(0.6f, 0f)));
     });
 
+    [Fact]
+    public void What_hides_the_watched_character_fades_and_one_at_the_eye_goes_without_allocating() => InWindow((test, loop) =>
+    {
+        Camera.Main!.IsOrthographic = false;
+        Solid player = Character(new Vector3(0f, -1f, 1.5f), Color.Red, isWatched: true);
+        Solid rival = Character(new Vector3(0.6f, -1f, -4.6f), Color.Blue, isWatched: false);
+        Block(0f, Color.Green).Transform.Position = new Vector3(0f, 0f, -1.5f);
+        Solid ground = Block(0f, Color.Magenta);
+        (ground.Transform.Position, ground.Size) = (new Vector3(0f, -1.5f, 0f), new Vector3(8f, 1f, 8f));
+        Settle(loop);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        Show(loop);
+        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
+
+        int seen = 0;
+        for (int i = 0; i < 16; i++)
+        {
+            Vector3 offCentre = new((i % 4 * 0.1f) - 0.15f, (i / 4 * 0.2f) - 0.3f, 0f);
+            seen += ColorAt(player.Transform.Position + offCentre) == "FF0000" ? 1 : 0;
+        }
+
+        Assert.InRange(seen, 9, 16);
+        Assert.Equal(("00FF00", "FF00FF"), (ColorAt(new Vector3(0.4f, 0.4f, -1.5f)), ColorAt(new Vector3(0f, -1f, 0f))));
+        Assert.NotEqual("0000FF", ColorAt(rival.Transform.Position));
+    });
+
     /// <summary>A graphics context belongs to one thread, so each test opens and closes its own.</summary>
     private static void InWindow(Action<TestHost, GameLoop> steps)
     {
@@ -126,6 +152,19 @@ public sealed class RendererTests : IClassFixture<VirtualScreen>
         return block.AddComponent<Solid>(solid => (solid.Color, solid.Glow) = (color, 1f));
     }
 
+    /// <summary>A block of a body, with the character's origin at its feet.</summary>
+    private static Solid Character(Vector3 feet, Color color, bool isWatched)
+    {
+        var character = new SceneObject("Character");
+        character.Transform.Position = feet;
+        character.AddComponent<CameraFade>(fade => (fade.IsWatched, fade.Gone, fade.Whole) = (isWatched, 1.5f, 2f));
+        var body = new SceneObject("Body");
+        body.Transform.SetParent(character.Transform);
+        body.Transform.LocalPosition = Vector3.Up;
+        body.AddComponent<Solid>(solid => (solid.Color, solid.Glow, solid.Size) = (color, 1f, new Vector3(0.8f, 2f, 0.8f)));
+        return body.GetComponent<Solid>()!;
+    }
+
     /// <summary>The screen has a frame for certain once the next has been handed over.</summary>
     private static void Show(GameLoop loop)
     {
@@ -144,9 +183,11 @@ public sealed class RendererTests : IClassFixture<VirtualScreen>
         Show(loop);
     }
 
-    private string ColorAt(float x, float y)
+    private string ColorAt(float x, float y) => ColorAt(new Vector3(x, y, 0f));
+
+    private string ColorAt(Vector3 place)
     {
-        Vector3 point = Camera.Main!.ToViewportPoint(new Vector3(x, y, 0f));
+        Vector3 point = Camera.Main!.ToViewportPoint(place);
         return screen.ColorAt(point.X, point.Y);
     }
 }

@@ -149,6 +149,20 @@ public sealed class ScreenDrawingTests
         Assert.Equal(isFarOnePainted, Array.Exists(corners, corner => corner.Position.Z > 11f));
     }
 
+    [Theory]
+    [InlineData(1.2f, false)]
+    [InlineData(4f, true)]
+    public void A_name_right_beside_the_camera_is_not_painted(float distance, bool isPainted)
+    {
+        using var game = new TestHost();
+        var sign = new SceneObject("Name").AddComponent<WorldText>(text => text.Content = "Pebble");
+        sign.Transform.Position = new Vector3(0.3f, 0.2f, distance);
+
+        var painter = new UiPainter(game.Host);
+        painter.Paint(new Viewpoint(Vector3.Zero, Quaternion.Identity, 60f, App.Display.Size.X / App.Display.Size.Y));
+        Assert.Equal(isPainted, painter.World.Vertices.ToArray().Length > 0);
+    }
+
     private static TestHost Show(string element)
     {
         var game = new TestHost(("Screen", $"{{use: Widgets/Screen, children: [{element}]}}"));

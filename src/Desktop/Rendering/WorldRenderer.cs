@@ -15,6 +15,8 @@ public sealed class WorldRenderer : IDisposable
     private readonly Host host;
     private readonly SolidSet solids = new();
     private readonly List<SolidBatch> visibleBatches = [];
+    private readonly List<SolidBatch> fadingBatches = [];
+    private readonly List<(TrackedSolid Solid, float Opacity)> fadingLoose = [];
     private readonly ShaderProgram soft = new("soft.vert", "soft.frag");
     private readonly SolidPainter painter;
     private readonly SkyPainter sky;
@@ -56,6 +58,7 @@ public sealed class WorldRenderer : IDisposable
     public void Draw(Viewpoint viewpoint)
     {
         View.Set(viewpoint, host.Graphics.SkyMaterial, host.Graphics.FogColor, host.Clock.Time);
+        painter.Fades.Update(View, host.Graphics.Fades);
         UpdateShadows();
         RenderTarget.UseWindow();
 
@@ -160,13 +163,40 @@ public sealed class WorldRenderer : IDisposable
         painter.UsePlain(View, withShadows: true);
         foreach (TrackedSolid solid in solids.Loose)
         {
-            if (IsVisible(solid.Placed.Bounds))
+            Bounds bounds = solid.Placed.Bounds;
+            if (!IsVisible(bounds))
+            {
+                continue;
+            }
+
+            float opacity = solid.IsPlain ? painter.Fades.OpacityOf(bounds) : 1f;
+            if (opacity == 0f)
+            {
+                continue;
+            }
+
+            if (solid.IsPlain && (opacity < 1f || painter.Fades.InSight(bounds)))
+            {
+                fadingLoose.Add((solid, opacity));
+            }
+            else
             {
                 painter.Add(View, solid.Placed, solid.Solid.Materials);
             }
         }
 
         Stream.Flush();
+        if (fadingLoose.Count > 0)
+        {
+            painter.UseFading(View, withShadows: true);
+            foreach ((TrackedSolid solid, float opacity) in fadingLoose)
+            {
+                solid.Placed.AddTo(Stream.Geometry, View.ScaleAt(solid.Placed.Bounds.DistanceTo(View.Eye)), opacity);
+            }
+
+            Stream.Flush();
+            fadingLoose.Clear();
+        }
     }
 
     private void DrawBatches()
@@ -188,6 +218,25 @@ public sealed class WorldRenderer : IDisposable
         visibleBatches.Clear();
     }
 
+    /// <summary>A batch is wide, and the fading shader dearer, so its solids are looked at one by one.</summary>
+    private bool StandsInSight(SolidBatch batch)
+    {
+        if (!painter.Fades.InSight(batch.Bounds))
+        {
+            return false;
+        }
+
+        foreach (TrackedSolid solid in batch.Members)
+        {
+            if (painter.Fades.InSight(solid.Placed.Bounds))
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
     private void DrawBatches(bool withShadows)
     {
         painter.UsePlain(View, withShadows);
@@ -203,7 +252,25 @@ public sealed class WorldRenderer : IDisposable
                 mergedVertices += batch.Merge(View, Stream.Geometry);
             }
 
-            batch.Draw(Stream.Count);
+            if (StandsInSight(batch))
+            {
+                fadingBatches.Add(batch);
+            }
+            else
+            {
+                batch.Draw(Stream.Count);
+            }
+        }
+
+        if (fadingBatches.Count > 0)
+        {
+            painter.UseFading(View, withShadows);
+            foreach (SolidBatch batch in fadingBatches)
+            {
+                batch.Draw(Stream.Count);
+            }
+
+            fadingBatches.Clear();
         }
     }
 }

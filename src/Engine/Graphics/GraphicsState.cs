@@ -19,6 +19,9 @@ public sealed class GraphicsState
 
     public DebugLines DebugLines { get; } = new();
 
+    /// <summary>The characters that fade near the camera, and the one that it watches.</summary>
+    public List<CameraFade> Fades { get; } = [];
+
     internal List<Camera> Cameras { get; } = [];
 
     internal void NoteShown(Visual visual) => Shown?.Invoke(visual);

@@ -78,16 +78,19 @@ public sealed class OlderControlsTests
     }
 
     [Theory]
-    [InlineData(false, 15f)]
-    [InlineData(true, 0f)]
-    public void An_object_faces_as_the_camera_does_or_only_turns_with_it(bool onlyRotateY, float pitch)
+    [InlineData(false)]
+    [InlineData(true)]
+    public void An_object_faces_as_the_camera_does_or_only_turns_with_it(bool onlyRotateY)
     {
         using var game = new Playground(
             Playground.Floor,
             $"{{components: {{FollowCameraObject: {{onlyRotateY: {(onlyRotateY ? 1 : 0)}}}}}}}");
         game.Find<PlayerFollowPoint>().Refocus(new Vector3(0f, 70f, 0f));
         game.Run(0.2f);
-        Assert.Equal(0f, game.Find<FollowCameraObject>().Transform.Rotation.AngleTo(Quaternion.FromEuler(pitch, 70f, 0f)), 0.1f);
+        Quaternion camera = Camera.Main!.Transform.Rotation;
+        Assert.Equal(70f, camera.EulerAngles.Y, 0.1f);
+        Quaternion facing = onlyRotateY ? Quaternion.FromEuler(0f, 70f, 0f) : camera;
+        Assert.Equal(0f, game.Find<FollowCameraObject>().Transform.Rotation.AngleTo(facing), 0.1f);
     }
 
     private static TestHost Panel(string control, out UiRect knob)

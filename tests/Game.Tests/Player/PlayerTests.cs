@@ -127,7 +127,7 @@ public sealed class PlayerTests
         using var game = new Playground(Floor);
         game.Drag(game.Find<FixedTouchField>(), new Vector2(360f, -120f));
         game.Run(1f);
-        Assert.Equal(0f, Camera.Main!.Transform.Rotation.AngleTo(Quaternion.FromEuler(30f, 90f, 0f)), 0.2f);
+        Assert.Equal(0f, Camera.Main!.Transform.Rotation.AngleTo(CameraLooking(30f, 90f)), 0.2f);
 
         game.Hold(Control.W);
         game.Run(1f);
@@ -143,13 +143,13 @@ public sealed class PlayerTests
     public void The_camera_follows_the_settings()
     {
         using var game = new Playground(Floor);
-        Assert.Equal(60f, Camera.Main!.FieldOfView);
+        Assert.Equal(64f, Camera.Main!.FieldOfView);
 
         DataManager.Ins.FOVSetting = 1f;
         DataManager.Ins.SensitiveSetting = 0f;
         game.Drag(game.Find<FixedTouchField>(), new Vector2(100f, 0f));
         game.Run(1f);
-        Assert.Equal(75f, Camera.Main.FieldOfView);
+        Assert.Equal(79f, Camera.Main.FieldOfView);
         Assert.Equal(7f, Camera.Main.Transform.EulerAngles.Y, 0.01f);
     }
 
@@ -175,6 +175,13 @@ public sealed class PlayerTests
 
         Assert.Equal(0f, Vector3.Distance(point.Position, game.Player.Transform.DrawMatrix.Translation), 0.001f);
         Assert.Equal(200f, game.Player.Graphic.Transform.EulerAngles.Y, 0.01f);
-        Assert.Equal(0f, Camera.Main!.Transform.Rotation.AngleTo(Quaternion.FromEuler(15f, 200f, 0f)), 0.1f);
+        Assert.Equal(0f, Camera.Main!.Transform.Rotation.AngleTo(CameraLooking(15f, 200f)), 0.1f);
+    }
+
+    /// <summary>How the camera turns for a pivot that turns so.</summary>
+    private static Quaternion CameraLooking(float pitch, float yaw)
+    {
+        Vector2 aim = Scenes.Find<FollowCamera>()!.AimOf(Quaternion.FromEuler(pitch, yaw, 0f));
+        return Quaternion.FromEuler(aim.X, aim.Y, 0f);
     }
 }

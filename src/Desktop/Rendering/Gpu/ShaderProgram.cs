@@ -4,7 +4,7 @@ namespace Brellum.Desktop;
 
 /// <summary>A pair of shaders from the embedded files, each with <c>scene.glsl</c> in front of it.</summary>
 /// <remarks>It is compiled when it is first used.</remarks>
-/// <param name="variant">A name that the sources can test with <c>#ifdef</c>.</param>
+/// <param name="variant">Names, apart by spaces, that the sources can test with <c>#ifdef</c>.</param>
 public sealed unsafe class ShaderProgram(string vertexFile, string fragmentFile, string variant = "PLAIN") : IDisposable
 {
     private readonly Dictionary<string, int> locations = [];
@@ -64,7 +64,8 @@ public sealed unsafe class ShaderProgram(string vertexFile, string fragmentFile,
 
     private Shader Compile()
     {
-        string head = $"#version 330\n#extension GL_ARB_texture_gather : enable\n#define {variant}\n{ReadSource("scene.glsl")}";
+        string defines = string.Join('\n', Array.ConvertAll(variant.Split(' '), name => "#define " + name));
+        string head = $"#version 330\n#extension GL_ARB_texture_gather : enable\n{defines}\n{ReadSource("scene.glsl")}";
         Shader shader = Raylib.LoadShaderFromMemory(head + ReadSource("vertex.glsl") + ReadSource(vertexFile), head + ReadSource(fragmentFile));
         return shader.Id != 0 && shader.Id != Rlgl.GetShaderIdDefault()
             ? shader

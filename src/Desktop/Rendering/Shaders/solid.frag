@@ -40,8 +40,38 @@ float shadow()
 }
 #endif
 
+#ifdef FADING
+// Towards the watched character: the forward, right and up of the view, with the depth at which it begins, the middle of
+// its outline as slopes from the eye, the half size of the outline and the share of what stands in front that is left out.
+uniform vec4 sight[4];
+in vec3 world;
+in float opacity;
+
+// An ordered pattern leaves out a share of the pixels, so that what fades needs no sorting and keeps its depth.
+const float pattern[16] = float[16](0.0, 8.0, 2.0, 10.0, 12.0, 4.0, 14.0, 6.0, 3.0, 11.0, 1.0, 9.0, 15.0, 7.0, 13.0, 5.0);
+
+float inFront()
+{
+    vec3 fromEye = world - eye;
+    float depth = dot(fromEye, sight[0].xyz);
+    vec2 slope = vec2(dot(fromEye, sight[1].xyz), dot(fromEye, sight[2].xyz)) / max(depth, 0.001);
+    vec2 offCentre = (slope - vec2(sight[1].w, sight[2].w)) / sight[3].xy;
+    float within = 1.0 - smoothstep(0.8, 1.0, length(offCentre));
+    float before = 1.0 - smoothstep(sight[0].w - 0.3, sight[0].w, depth);
+    return depth > 0.0 ? sight[3].z * within * before : 0.0;
+}
+#endif
+
 void main()
 {
+#ifdef FADING
+    ivec2 cell = ivec2(gl_FragCoord.xy) & 3;
+    if (opacity * (1.0 - inFront()) * 16.0 <= pattern[cell.y * 4 + cell.x] + 0.5)
+    {
+        discard;
+    }
+#endif
+
 #ifdef SHADOWED
     pixel = vec4(shaded.rgb + sunlit * (1.0 - shadow()), 1.0);
 #else

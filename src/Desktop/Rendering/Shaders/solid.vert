@@ -8,6 +8,11 @@ out vec3 sunlit;
 out vec3 onShadowMap;
 #endif
 
+#ifdef FADING
+out vec3 world;
+out float opacity;
+#endif
+
 #ifdef MATERIAL
 uniform mat4 toSolid;
 out vec4 paint;
@@ -19,6 +24,10 @@ out vec3 localNormal;
 void main()
 {
     gl_Position = viewProjection * vec4(position, 1.0);
+#ifdef FADING
+    world = position;
+    opacity = color.a;
+#endif
     float range = distance(position, eye);
     vec3 sight = (position - eye) / range;
     vec3 facing = normalize(normal.xyz);

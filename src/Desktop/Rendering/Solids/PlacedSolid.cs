@@ -57,7 +57,8 @@ internal readonly struct PlacedSolid
 
     // A whole world goes through here on first sight, before the runtime would have found it worth optimising.
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    public void AddTo(Geometry geometry, float scale)
+    /// <param name="opacity">Goes to the vertices' alpha, which only the fading shaders read.</param>
+    public void AddTo(Geometry geometry, float scale, float opacity = 1f)
     {
         if (MeshAt(scale) is not { } mesh)
         {
@@ -70,11 +71,12 @@ internal readonly struct PlacedSolid
         (Vector3 normalX, Vector3 normalY, Vector3 normalZ) = (Vector3.Cross(y, z), Vector3.Cross(z, x), Vector3.Cross(x, y));
         int first = geometry.Vertices.Count;
         Span<Vertex> vertices = Extend(geometry.Vertices, mesh.Vertices.Length);
+        (Vector4 low, Vector4 high) = (bottom with { W = bottom.W * opacity }, top with { W = top.W * opacity });
         for (int i = 0; i < vertices.Length; i++)
         {
             (Vector3 position, Vector3 local) = mesh.Vertices[i];
             Vector3 normal = Vector3.Normalize((normalX * local.X) + (normalY * local.Y) + (normalZ * local.Z)) * handedness;
-            vertices[i] = new Vertex(Vector3.Transform(position, matrix), new Vector4(normal, glow), Vector4.Lerp(bottom, top, position.Y + 0.5f));
+            vertices[i] = new Vertex(Vector3.Transform(position, matrix), new Vector4(normal, glow), Vector4.Lerp(low, high, position.Y + 0.5f));
         }
 
         // The world is left-handed, so a mesh's outward faces run clockwise on the screen unless the solid is mirrored.

@@ -10,12 +10,17 @@ internal sealed class SolidPainter(MeshStream stream) : IDisposable
 
     private readonly ShaderProgram plain = new("solid.vert", "solid.frag");
     private readonly ShaderProgram shadowed = new("solid.vert", "solid.frag", "SHADOWED");
+    private readonly ShaderProgram fading = new("solid.vert", "solid.frag", "PLAIN FADING");
+    private readonly ShaderProgram shadowedFading = new("solid.vert", "solid.frag", "SHADOWED FADING");
     private readonly ShaderProgram water = new("water.vert", "water.frag");
     private readonly ShaderProgram surfaced = new("solid.vert", "material.frag", "MATERIAL");
     private readonly List<(PlacedSolid Solid, Material Material)> withMaterial = [];
     private readonly List<(float Distance, int Index)> seeThrough = [];
 
     public SunShadows Shadows { get; } = new(ShadowResolution);
+
+    /// <summary>What fades in the view that is being drawn.</summary>
+    public ViewFades Fades { get; } = new();
 
     public void Enrol(Rehearsal rehearsal, SceneView view)
     {
@@ -27,7 +32,7 @@ internal sealed class SolidPainter(MeshStream stream) : IDisposable
             () => water.UseOpaque(view),
             () => water.UseSeeThrough(view),
         ];
-        rehearsal.AddForWindow([Shadows.UseMap, .. everywhere, () => plain.UseOpaque(view)]);
+        rehearsal.AddForWindow([Shadows.UseMap, .. everywhere, () => plain.UseOpaque(view), () => UseFading(view, withShadows: false), () => UseFading(view, withShadows: true)]);
         rehearsal.AddForPictures(everywhere);
     }
 
@@ -39,6 +44,18 @@ internal sealed class SolidPainter(MeshStream stream) : IDisposable
         if (withShadows)
         {
             (shadows ?? Shadows).Bind(shadowed);
+        }
+    }
+
+    /// <summary>Sets up for opaque solids without a material, of which some pixels are left out as the fades ask.</summary>
+    public void UseFading(SceneView view, bool withShadows)
+    {
+        ShaderProgram program = withShadows ? shadowedFading : fading;
+        program.UseOpaque(view);
+        program.Set("sight", Fades.Uniforms);
+        if (withShadows)
+        {
+            Shadows.Bind(program);
         }
     }
 
@@ -95,6 +112,8 @@ internal sealed class SolidPainter(MeshStream stream) : IDisposable
     {
         plain.Dispose();
         shadowed.Dispose();
+        fading.Dispose();
+        shadowedFading.Dispose();
         water.Dispose();
         surfaced.Dispose();
         Shadows.Dispose();

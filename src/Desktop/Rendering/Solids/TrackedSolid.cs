@@ -9,6 +9,7 @@ internal sealed class TrackedSolid(Solid solid, Action<TrackedSolid> disturbed)
     private Matrix4x4? pose;
     private int stillFrames;
     private Action? onMoved;
+    private bool isOfCharacter;
 
     public Solid Solid => solid;
 
@@ -28,7 +29,10 @@ internal sealed class TrackedSolid(Solid solid, Action<TrackedSolid> disturbed)
 
     public bool IsPlain => Placed.IsOpaque && solid.Material is null;
 
-    public bool CanSettle => stillFrames >= (HasEverChanged ? FramesToSettleAgain : FramesToSettle) && IsPlain;
+    /// <summary>A character's solids stay loose even while it stands still, for each of them may have to fade.</summary>
+    public bool CanSettle => stillFrames >= FramesToStill && IsPlain && !isOfCharacter;
+
+    private int FramesToStill => HasEverChanged ? FramesToSettleAgain : FramesToSettle;
 
     /// <summary>Brings <see cref="Placed"/> up to date, once in a frame.</summary>
     public void Follow()
@@ -36,7 +40,12 @@ internal sealed class TrackedSolid(Solid solid, Action<TrackedSolid> disturbed)
         Matrix4x4 now = solid.Transform.DrawMatrix;
         if (now == pose)
         {
-            stillFrames++;
+            // Looked up once for each time that it would settle, since a pooled model may have changed hands.
+            if (++stillFrames == FramesToStill)
+            {
+                isOfCharacter = solid.GetComponentInParents<CameraFade>() is not null;
+            }
+
             return;
         }
 

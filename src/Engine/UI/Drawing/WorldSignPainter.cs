@@ -9,6 +9,10 @@ internal sealed class WorldSignPainter(UiDrawList list, UiAtlas atlas, Typeface 
     private const float FadingShareOfRange = 0.2f;
     private const float Outline = 0.12f;
 
+    /// <summary>A text within a body length of the eye hangs over something beside the camera, and would only be in the way.</summary>
+    private const float NearestText = 1.8f;
+    private const float NearTextWhole = 2.6f;
+
     /// <summary>A text that gives way is gone once another reaches this share of its height into it.</summary>
     private const float HidingOverlap = 0.35f;
 
@@ -75,7 +79,8 @@ internal sealed class WorldSignPainter(UiDrawList list, UiAtlas atlas, Typeface 
             float opacity = 0f;
             if (signs[i] is ( > Viewpoint.Near and var depth, WorldText text) && depth < text.Range)
             {
-                opacity = Maths.Fraction(text.Range, text.Range * (1f - FadingShareOfRange), depth);
+                opacity = Maths.Fraction(text.Range, text.Range * (1f - FadingShareOfRange), depth)
+                    * Maths.Fraction(NearestText, NearTextWhole, Vector3.Distance(view.Position, text.Transform.DrawMatrix.Translation));
                 opacity = text.GivesWay ? TakeRoom(text, view, opacity) : opacity;
             }
 
