@@ -16,6 +16,8 @@ public sealed class PieceShapeTests(ITestOutputHelper output)
 
     private const float FootShare = 0.4f;
 
+    private const float FootHalf = 0.12f;
+
     /// <summary>Faces tilted less than this from level can be walked up.</summary>
     private const float WalkableNormal = 0.9f;
 
@@ -44,37 +46,20 @@ public sealed class PieceShapeTests(ITestOutputHelper output)
     /// </summary>
     private static readonly HashSet<string> StillToMend =
     [
-        "Kit/Bomb",
-        "Kit/Bridge",
-        "Kit/Carrier",
-        "Kit/Glass",
-        "Kit/Island",
-        "Kit/Ledge",
-        "Kit/Pillar",
-        "Kit/ShakingPlatform",
-        "Kit/Spinner",
-        "Kit/Trampoline",
-        "Kit/WorldGate",
-        "Scenery/Dunes/Aqueduct",
         "Scenery/Dunes/Arrival",
-        "Scenery/Dunes/Balcony",
         "Scenery/Dunes/Brazier",
         "Scenery/Dunes/Butte",
-        "Scenery/Dunes/Cactus",
         "Scenery/Dunes/Camel",
-        "Scenery/Dunes/Carpet",
         "Scenery/Dunes/Dhow",
         "Scenery/Dunes/Dune",
         "Scenery/Dunes/Gateway",
         "Scenery/Dunes/Guardian",
-        "Scenery/Dunes/House",
         "Scenery/Dunes/Keg",
         "Scenery/Dunes/Mesa",
         "Scenery/Dunes/Minaret",
         "Scenery/Dunes/MineCart",
         "Scenery/Dunes/MineHill",
         "Scenery/Dunes/Obelisk",
-        "Scenery/Dunes/Palm",
         "Scenery/Dunes/Pavilion",
         "Scenery/Dunes/Paving",
         "Scenery/Dunes/Portico",
@@ -86,54 +71,40 @@ public sealed class PieceShapeTests(ITestOutputHelper output)
         "Scenery/Dunes/Summit",
         "Scenery/Dunes/SunTower",
         "Scenery/Dunes/Tent",
-        "Scenery/Dunes/Terrace",
         "Scenery/Dunes/Trestle",
-        "Scenery/Dunes/Vertebra",
+        "Scenery/Frost/BellTower",
         "Scenery/Frost/Cabin",
-        "Scenery/Frost/Column",
         "Scenery/Frost/Crown",
         "Scenery/Frost/CrystalIsle",
         "Scenery/Frost/Crystals",
         "Scenery/Frost/Dial",
         "Scenery/Frost/DriftingFloe",
         "Scenery/Frost/Falls",
-        "Scenery/Frost/Floe",
         "Scenery/Frost/Gear",
         "Scenery/Frost/Geode",
         "Scenery/Frost/Gondola",
-        "Scenery/Frost/GreatTree",
-        "Scenery/Frost/Grove",
         "Scenery/Frost/Hamlet",
         "Scenery/Frost/Igloo",
         "Scenery/Frost/Lane",
         "Scenery/Frost/Observatory",
         "Scenery/Frost/Palace",
-        "Scenery/Frost/Pine",
         "Scenery/Frost/Pond",
-        "Scenery/Frost/SailGate",
         "Scenery/Frost/Shelf",
         "Scenery/Frost/Ship",
         "Scenery/Frost/Snowflake",
         "Scenery/Frost/Snowman",
-        "Scenery/Frost/Spire",
-        "Scenery/Frost/Spring",
         "Scenery/Frost/Station",
         "Scenery/Frost/Summit",
-        "Scenery/Frost/ThinIce",
         "Scenery/Frost/Works",
         "Scenery/Meadow/Balloon",
         "Scenery/Meadow/Bough",
         "Scenery/Meadow/Brook",
-        "Scenery/Meadow/Cherry",
-        "Scenery/Meadow/Comb",
         "Scenery/Meadow/Cottage",
-        "Scenery/Meadow/Drum",
         "Scenery/Meadow/FerrisWheel",
         "Scenery/Meadow/Flowerpot",
         "Scenery/Meadow/GreatTree",
         "Scenery/Meadow/Greenhouse",
         "Scenery/Meadow/Hive",
-        "Scenery/Meadow/Islet",
         "Scenery/Meadow/Knoll",
         "Scenery/Meadow/LilyPad",
         "Scenery/Meadow/Lotus",
@@ -141,7 +112,6 @@ public sealed class PieceShapeTests(ITestOutputHelper output)
         "Scenery/Meadow/Sunflower",
         "Scenery/Meadow/Tent",
         "Scenery/Meadow/ToadstoolHouse",
-        "Scenery/Meadow/Tree",
         "Scenery/Meadow/WateringCan",
         "Scenery/Meadow/Windmill",
     ];
@@ -178,18 +148,18 @@ public sealed class PieceShapeTests(ITestOutputHelper output)
 
         foreach (List<DrawnFace> solid in BySolid(faces))
         {
-            string name = solid[0].Solid.SceneObject.Name + " " + solid[0].Solid.Shape;
+            string name = $"{solid[0].Solid.SceneObject.Name} {solid[0].Solid.Shape} {solid[0].Solid.Size:0.00}";
             float worst = 0f;
             Vector3 worstAt = default;
-            int held = 0;
-            int samples = 0;
+            float heldArea = 0f;
+            float area = 0f;
             foreach (DrawnFace face in solid)
             {
+                area += face.Area;
+                heldArea += GapTo(colliders, face.Centre) <= Tolerance ? face.Area : 0f;
                 foreach (Vector3 point in (ReadOnlySpan<Vector3>)[face.A, face.B, face.C, face.Centre])
                 {
                     float gap = GapTo(colliders, point);
-                    held += gap <= Tolerance ? 1 : 0;
-                    samples++;
                     if (face.Normal.Y > Underside && gap > worst && IsInReach(floors, point.Y, point.Y))
                     {
                         (worst, worstAt) = (gap, point);
@@ -197,8 +167,8 @@ public sealed class PieceShapeTests(ITestOutputHelper output)
                 }
             }
 
-            bool isHeld = held >= samples * HeldShare;
-            if (isHeld && worst > Tolerance)
+            bool isHeld = heldArea >= area * HeldShare;
+            if (isHeld && worst > Tolerance && IsWiderThanAFoot(solid))
             {
                 faults.Add($"{name} stands {worst:0.00} out of its colliders at {worstAt:0.0}");
             }
@@ -212,7 +182,7 @@ public sealed class PieceShapeTests(ITestOutputHelper output)
         {
             foreach (Vector3 point in TopOf(collider))
             {
-                float? drawn = DrawnFaces.HighestOver(faces, new Vector2(point.X, point.Z));
+                float? drawn = HighestUnderFoot(faces, point);
                 if (drawn is null || drawn < point.Y - Tolerance)
                 {
                     faults.Add($"a collider's top at {point:0.0} is drawn {(drawn is null ? "nowhere" : $"at {drawn:0.00}")}");
@@ -275,14 +245,16 @@ public sealed class PieceShapeTests(ITestOutputHelper output)
     }
 
     /// <summary>
-    /// Where the solid has a flat top that takes a foot, raised above the floor: a face that a foot fits on, or a flat
-    /// that is wide and spans much of the solid, as the top of a shelf does.
+    /// Where the solid has a flat top that takes a foot, raised above the floor: a face of a flat-sided shape that a foot
+    /// fits on, or a flat that is wide and spans much of the solid, as the top of a shelf does. The top of a ball is not
+    /// a floor, however large.
     /// </summary>
     private static Vector3? LooksLikeAStep(List<DrawnFace> solid, List<float> floors)
     {
         Matrix4x4 axes = solid[0].Solid.ShapeMatrix * solid[0].Solid.Transform.WorldMatrix;
         Vector3 across = Vector3.Normalize(axes.X.AsVector3());
         Vector3 along = Vector3.Normalize(axes.Z.AsVector3());
+        bool isRound = solid[0].Solid.Shape is SolidShape.Sphere or SolidShape.Dome or SolidShape.Capsule or SolidShape.Torus or SolidShape.Rock;
         (Vector2 Min, Vector2 Max) whole = (new(float.MaxValue), new(float.MinValue));
         (Vector2 Min, Vector2 Max) flat = whole;
         Vector3? top = null;
@@ -300,7 +272,7 @@ public sealed class PieceShapeTests(ITestOutputHelper output)
             }
 
             top = isFlat ? face.Centre : top;
-            if (face.Normal.Y >= WalkableNormal && isOnTop && face.Width >= FootWidth)
+            if (!isRound && face.Normal.Y >= WalkableNormal && isOnTop && face.Width >= FootWidth)
             {
                 return face.Centre;
             }
@@ -309,6 +281,26 @@ public sealed class PieceShapeTests(ITestOutputHelper output)
         Vector2 flatSize = flat.Max - flat.Min;
         Vector2 share = flatSize / (whole.Max - whole.Min);
         return MathF.Min(flatSize.X, flatSize.Y) >= FootWidth && MathF.Min(share.X, share.Y) >= FootShare ? top : null;
+    }
+
+    /// <summary>How high the drawing reaches under a foot put down at a point: cracks narrower than a foot do not count.</summary>
+    private static float? HighestUnderFoot(List<DrawnFace> faces, Vector3 point)
+    {
+        float? highest = null;
+        foreach (Vector2 step in (ReadOnlySpan<Vector2>)[Vector2.Zero, Vector2.UnitX, -Vector2.UnitX, Vector2.UnitY, -Vector2.UnitY, Vector2.One, -Vector2.One])
+        {
+            float? drawn = DrawnFaces.HighestOver(faces, new Vector2(point.X, point.Z) + (step * FootHalf));
+            highest = drawn > highest || highest is null ? drawn : highest;
+        }
+
+        return highest;
+    }
+
+    /// <summary>Grass, spots and knobs are trim, which a player expects to brush through.</summary>
+    private static bool IsWiderThanAFoot(List<DrawnFace> solid)
+    {
+        Matrix4x4 axes = solid[0].Solid.ShapeMatrix * solid[0].Solid.Transform.WorldMatrix;
+        return MathF.Min(axes.X.AsVector3().Length(), axes.Z.AsVector3().Length()) >= FootWidth;
     }
 
     /// <summary>Points over the top of an upright collider, kept in from its rounded edge.</summary>

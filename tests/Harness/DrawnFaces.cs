@@ -47,6 +47,8 @@ public readonly record struct DrawnFace(Solid Solid, Vector3 A, Vector3 B, Vecto
 {
     public Vector3 Centre => (A + B + C) / 3f;
 
+    public float Area => Vector3.Cross(B - A, C - A).Length() / 2f;
+
     /// <summary>The triangle's height over its longest side: the widest thing that it could take.</summary>
     public float Width
     {
