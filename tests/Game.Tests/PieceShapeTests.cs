@@ -83,7 +83,6 @@ public sealed class PieceShapeTests(ITestOutputHelper output)
         "Scenery/Frost/Lane",
         "Scenery/Frost/Observatory",
         "Scenery/Frost/Palace",
-        "Scenery/Frost/Pond",
         "Scenery/Frost/Ship",
         "Scenery/Frost/Snowflake",
         "Scenery/Frost/Station",
