@@ -68,7 +68,6 @@ public sealed class PieceShapeTests(ITestOutputHelper output)
         "Scenery/Dunes/Tent",
         "Scenery/Dunes/Trestle",
         "Scenery/Frost/BellTower",
-        "Scenery/Frost/Cabin",
         "Scenery/Frost/Crown",
         "Scenery/Frost/CrystalIsle",
         "Scenery/Frost/Crystals",
