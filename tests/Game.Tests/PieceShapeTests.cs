@@ -95,7 +95,6 @@ public sealed class PieceShapeTests(ITestOutputHelper output)
         "Scenery/Meadow/GreatTree",
         "Scenery/Meadow/Greenhouse",
         "Scenery/Meadow/Hive",
-        "Scenery/Meadow/Knoll",
         "Scenery/Meadow/Lotus",
         "Scenery/Meadow/Tent",
         "Scenery/Meadow/ToadstoolHouse",
