@@ -36,6 +36,8 @@ public sealed class UiSystem
 
     internal List<WorldText> WorldTexts { get; } = [];
 
+    internal List<SignCover> SignCovers { get; } = [];
+
     /// <summary>The topmost element that catches the pointer at a pixel.</summary>
     public UiGraphic? HitTest(Vector2 screenPoint)
     {

@@ -260,5 +260,38 @@ public sealed class BotTests : IDisposable
         Assert.Equal(hasArrived, notice.Color.G > notice.Color.R);
     }
 
+    [Fact]
+    public void A_name_in_the_scene_fades_behind_the_ranking_and_not_beside_it()
+    {
+        world.LoadWithOneBot(First, 1);
+        SceneObject screen = Host.Spawn("Widgets/Screen");
+        var panel = (UiRect)Host.Spawn("Bots/RankPanel").Transform;
+        panel.SetParent(screen.Transform, keepWorldPose: false);
+        ParkourBotManager.OnConnectNotify!("Ann", true);
+        Host.RunFrames(2);
+
+        const float Behind = 10f;
+        const float Beside = 12f;
+        Sign(panel.LocalToScreen(panel.LocalRect.Center), Behind);
+        Sign(App.Display.Size / 2f, Beside);
+        var painter = new UiPainter(Host.Host);
+        painter.Paint(View);
+
+        UiVertex[] corners = painter.World.Vertices.ToArray();
+        Assert.Contains(corners, corner => corner.Position.Z > 11f);
+        Assert.DoesNotContain(corners, corner => corner.Position.Z < 11f);
+    }
+
+    private static Viewpoint View => new(Vector3.Zero, Quaternion.Identity, 60f, App.Display.Size.X / App.Display.Size.Y);
+
+    /// <summary>A rival's name, as its template has it, where the camera shows it at this pixel.</summary>
+    private static void Sign(Vector2 pixel, float depth)
+    {
+        Vector2 fromCentre = (pixel / App.Display.Size * 2f) - Vector2.One;
+        float halfHeight = depth * MathF.Tan(30f * Maths.RadiansPerDegree);
+        var sign = new SceneObject("Name").AddComponent<WorldText>(text => (text.Content, text.GivesWay) = ("Ann", true));
+        sign.Transform.Position = new Vector3(fromCentre * new Vector2(halfHeight * View.Aspect, halfHeight), depth);
+    }
+
     private static List<string> Texts(SceneObject holder) => holder.GetComponentsInChildren<Text>().ConvertAll(text => text.Content);
 }

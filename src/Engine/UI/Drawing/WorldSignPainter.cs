@@ -31,7 +31,7 @@ internal sealed class WorldSignPainter(UiDrawList list, UiAtlas atlas, Typeface 
         Gather(ui.SpriteViews, view);
         Gather(ui.WorldTexts, view);
         signs.Sort(static (a, b) => b.Depth.CompareTo(a.Depth));
-        FindOpacities(view);
+        FindOpacities(ui, view);
         for (int i = 0; i < signs.Count; i++)
         {
             Component sign = signs[i].Sign;
@@ -69,11 +69,19 @@ internal sealed class WorldSignPainter(UiDrawList list, UiAtlas atlas, Typeface 
         }
     }
 
-    /// <summary>Fills <see cref="opacities"/> from near to far, the order in which texts get their room.</summary>
-    private void FindOpacities(Viewpoint view)
+    /// <summary>Fills <see cref="opacities"/> from near to far, the order in which texts get room left by the screens' covers.</summary>
+    private void FindOpacities(UiSystem ui, Viewpoint view)
     {
         opacities.Clear();
         takenRoom.Clear();
+        foreach (SignCover cover in ui.SignCovers)
+        {
+            if (cover.CoveredPixels() is { } covered)
+            {
+                takenRoom.Add((covered.Center, covered.Size, 1f));
+            }
+        }
+
         for (int i = signs.Count - 1; i >= 0; i--)
         {
             float opacity = 0f;
