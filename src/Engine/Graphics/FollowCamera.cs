@@ -91,7 +91,9 @@ public sealed class FollowCamera : Component
 
         Vector3 pivot = Target.DrawMatrix.Translation;
         Vector2 aim = AimOf(Target.Rotation);
-        if (lastPivot is { } last && Vector3.Distance(last, pivot) < MathF.Max(TeleportDistance, TeleportSpeed * Clock.DeltaTime))
+        Vector3 last = lastPivot ?? pivot;
+        bool hasJumped = lastPivot is null || Vector3.Distance(last, pivot) >= MathF.Max(TeleportDistance, TeleportSpeed * Clock.DeltaTime);
+        if (!hasJumped)
         {
             Trail(pivot.Y - last.Y);
             reach = float.Lerp(Distance, reach, MathF.Exp(-Clock.RealDeltaTime / ReturnTime));
@@ -109,7 +111,9 @@ public sealed class FollowCamera : Component
         Vector3 trail = Vector3.Up * (MaxVerticalLag > 0f ? MaxVerticalLag * MathF.Tanh(lag / MaxVerticalLag) : 0f);
         float straight = ReachOf(pivot, aim, Vector2.Zero, trail);
         detour = ChooseDetour(pivot, aim, trail, straight);
-        turn = Vector2.Lerp(detour, turn, MathF.Exp(-Clock.RealDeltaTime / DetourTime));
+
+        // A teleport snaps, so a camera that arrives against a wall starts clear of it rather than glide out of the head.
+        turn = hasJumped ? detour : Vector2.Lerp(detour, turn, MathF.Exp(-Clock.RealDeltaTime / DetourTime));
         turn = Vector2.Distance(turn, detour) < NoTurn ? detour : turn;
         Quaternion rotation = Look(aim, turn);
         Vector3 arm = Arm(rotation, trail);

@@ -34,6 +34,19 @@ public sealed class CameraObstacleTests
         AssertClearView(game);
     }
 
+    /// <summary>A teleport snaps the camera, so a respawn against a wall shows the player from the first frame.</summary>
+    [Theory]
+    [MemberData(nameof(Obstacles))]
+    public void Arriving_close_in_front_of_an_obstacle_shows_the_head_at_once(string obstacle, float gap)
+    {
+        using var game = new Playground(Floor, Behind(obstacle, gap));
+        game.PutAt(new Vector3(0f, 0f, 40f));
+        game.Run(1f);
+        game.Player.Teleport(new SceneObject("Start").Transform, refocus: true);
+        game.RunFrames();
+        AssertClearView(game);
+    }
+
     /// <summary>The camera comes in front of what cuts its line at once; from there it glides over or round it.</summary>
     [Theory]
     [InlineData("cliff")]
