@@ -166,12 +166,13 @@ public sealed class NavAgent : Component
         }
 
         ConvexShape own = body.Shape;
+        Bounds reach = own.Bounds;
         Planar push = default;
         foreach (NavSurface surface in surfaces)
         {
             foreach (Collider solid in surface.LeftOut)
             {
-                if (solid.IsRunning && solid.Bounds.Overlaps(own.Bounds) && solid.Shape.GapTo(own) is { Distance: < 0f } gap)
+                if (solid.IsRunning && solid.Bounds.Overlaps(reach) && solid.Shape.GapTo(own) is { Distance: < 0f } gap)
                 {
                     Planar away = Planar.Of(gap.Normal);
                     push += away.Length > FlattestPush ? away.Unit * (-gap.Distance / away.Length) : default;
