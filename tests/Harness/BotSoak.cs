@@ -3,8 +3,8 @@ using KRBot;
 namespace Brellum.Harness;
 
 /// <summary>
-/// Watches the bots of the loaded world, fails the test if one is stuck, walks on air or is inside a solid, and counts what
-/// they do.
+/// Watches the bots of the loaded world, fails the test if one is stuck, walks on air, is inside a solid or runs through a
+/// sweeping arm, and counts what they do.
 /// </summary>
 public sealed class BotSoak(TestHost host)
 {
@@ -16,6 +16,9 @@ public sealed class BotSoak(TestHost host)
 
     /// <summary>A body's centre may come this far into a solid, as where a round body meets a square edge, and no further.</summary>
     private const float DeepestInSolid = 0.2f;
+
+    /// <summary>An arm may reach this far into a body in the frame that it meets it, before the push that follows.</summary>
+    private const float DeepestInArm = 0.1f;
 
     private readonly Dictionary<ParkourBot, Watch> watches = [];
     private readonly List<Collider> nearby = [];
@@ -115,18 +118,25 @@ public sealed class BotSoak(TestHost host)
 
         bool hasJustDied = watch.WasAlive && !bot.isAlive;
         watch.LastDeath = hasJustDied ? watch.Death : watch.LastDeath;
-        if ((hasJustDied || (bot.isAlive && !bot.IsSuiciding && !bot.controller.isJumping)) && !HasGround(bot))
+        bool isOnFoot = bot.isAlive && !bot.IsSuiciding && !bot.controller.isJumping;
+        if ((hasJustDied || isOnFoot) && !HasGround(bot))
         {
             Fail(bot, "is on air");
         }
 
-        // A staged fall may plunge through what it meets, and the bot lies where the fall has left it.
+        // A fall, staged or pushed, may plunge through what it meets, and the bot lies where the fall has left it.
         bool isInStagedFall = bot.IsSuiciding
-            ? bot.suicidePoint?.SuicideType == SuicideType.Fall
+            ? DeathUnderWay(bot) == SuicideType.Fall
             : !bot.isAlive && watch.LastDeath == SuicideType.Fall;
         if (!isInStagedFall && SolidAround(bot) is { } solid)
         {
             Fail(bot, $"is inside {solid.SceneObject.Name}");
+        }
+
+        // A jump's arc and a body lying where it died are not pushed: only a bot on its feet must keep out of the arms' way.
+        if (isOnFoot && ArmThrough(bot) is { } arm)
+        {
+            Fail(bot, $"runs through {arm.SceneObject.Name}");
         }
 
         CheckProgress(bot, watch);
@@ -144,6 +154,17 @@ public sealed class BotSoak(TestHost host)
         return Physics.FindSolids(new Bounds(centre, centre), LayerMask.Default, nearby)
             .Find(solid => solid.Shape.GapTo(centre).Distance < -DeepestInSolid);
     }
+
+    /// <summary>Arms sweep at shin height, below a body's centre, so it is the whole body that must keep clear of them.</summary>
+    private Collider? ArmThrough(ParkourBot bot)
+    {
+        ConvexShape body = bot.RequireComponent<Collider>().Shape;
+        return Physics.FindSolids(body.Bounds, LayerMask.Default, nearby)
+            .Find(solid => IsArm(solid) && solid.Shape.GapTo(body).Distance < -DeepestInArm);
+    }
+
+    private static bool IsArm(Collider collider) =>
+        collider.GetComponentInParents<Swiper>() is not null || collider.GetComponentInParents<RotatingObject>() is not null;
 
     private void CheckProgress(ParkourBot bot, Watch watch)
     {
@@ -176,8 +197,12 @@ public sealed class BotSoak(TestHost host)
         Crashes += hasJustDied && watch.Death == SuicideType.Crash ? 1 : 0;
         Returns += bot.isAlive && !watch.WasAlive ? 1 : 0;
         (watch.Stage, watch.WasResting, watch.WasAlive, watch.Death) =
-            (bot.Profile.stage, bot.IsResting, bot.isAlive, bot.suicidePoint?.SuicideType);
+            (bot.Profile.stage, bot.IsResting, bot.isAlive, DeathUnderWay(bot));
     }
+
+    /// <summary>A bot that falls with no spot chosen was pushed off its ground.</summary>
+    private static SuicideType? DeathUnderWay(ParkourBot bot) =>
+        bot is { IsSuiciding: true, suicidePoint: null } ? SuicideType.Fall : bot.suicidePoint?.SuicideType;
 
     /// <summary>What was last seen of one bot.</summary>
     private sealed class Watch

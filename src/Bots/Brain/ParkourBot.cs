@@ -271,6 +271,9 @@ public abstract class ParkourBot : RecyclableObject
         Calculation();
     }
 
+    /// <summary>Agents have been moved and pushed by now.</summary>
+    protected override void OnLateFrame() => FallIfPushedOff();
+
     protected override void OnPhysicsStep() => stateMachine.CurrentState.PhysicsUpdate();
 
     protected override void OnDrawDebug()
@@ -280,6 +283,24 @@ public abstract class ParkourBot : RecyclableObject
             DebugLines.Current.Color = suicidePoint is null ? Color.Blue : Color.Red;
             DebugLines.Current.Line(goal.Position, Transform.Position);
         }
+    }
+
+    /// <summary>
+    /// A bot that a sweeping arm has pushed off the edge of its ground falls the way that it was pushed, as a player
+    /// would, and comes back as from any fall.
+    /// </summary>
+    private void FallIfPushedOff()
+    {
+        Vector3 drift = controller.Agent.Drift;
+        if (drift == Vector3.Zero || !isAlive || IsSuiciding || !IsConnected || CheckGround(out _, 0f))
+        {
+            return;
+        }
+
+        Transform.Rotation = Quaternion.Facing(drift);
+        suicidePoint = null;
+        stateMachine.ChangeState<SuicideState>();
+        FallSuicide(Die);
     }
 
     private KRBotCalculationConfig ConfigForGap()

@@ -16,7 +16,8 @@ internal sealed class Crowd
 
     public void Remove(NavAgent agent) => agents.Remove(agent);
 
-    public void Advance(float seconds)
+    /// <summary>Moves the agents, and then lets what the surfaces leave out push them where it has come to.</summary>
+    public void Advance(float seconds, List<NavSurface> surfaces)
     {
         float reach = (2f * SortByX()) + Courtesy;
         for (int i = 0; i < agents.Count; i++)
@@ -34,6 +35,7 @@ internal sealed class Crowd
         foreach (NavAgent agent in agents)
         {
             agent.Advance(seconds);
+            agent.BePushed(surfaces);
         }
     }
 

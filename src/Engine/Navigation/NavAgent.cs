@@ -19,6 +19,9 @@ public sealed class NavAgent : Component
     /// <summary>Units a second at which the object catches up with the ground after a step up or down.</summary>
     private const float StepSpeed = 6f;
 
+    /// <summary>A push whose way out leads more steeply up or down than this (as a share of its length) moves nothing.</summary>
+    private const double FlattestPush = 0.3;
+
     private NavPoint? ground;
     private Planar velocity;
     private int nextCorner;
@@ -27,6 +30,9 @@ public sealed class NavAgent : Component
     private long revision;
     private float secondsStalled;
     private float heightLag;
+    private Planar drift;
+    private bool isPushed;
+    private Collider? body;
 
     [Authored]
     public float Speed { get; set; } = 3.5f;
@@ -74,6 +80,9 @@ public sealed class NavAgent : Component
     public NavLink? Link { get; private set; }
 
     public Vector3 LinkEnd { get; private set; }
+
+    /// <summary>How far pushes have put the object beyond the rim of its mesh. It walks back once nothing pushes it.</summary>
+    public Vector3 Drift => drift.AtHeight(0);
 
     /// <summary>Where the agent last put its object.</summary>
     internal Vector3 Place { get; private set; }
@@ -144,8 +153,47 @@ public sealed class NavAgent : Component
         (Swerve, Shove) = (0, default);
     }
 
+    /// <summary>
+    /// What the meshes leave out moves about, so it shoves the agent's collider out of itself wherever the two have met, as
+    /// a moving collider shoves a body. The agent slides over its mesh as far as the mesh goes, and drifts beyond the rim.
+    /// </summary>
+    internal void BePushed(List<NavSurface> surfaces)
+    {
+        isPushed = false;
+        if (ground is not { } here || Link is not null || body is not { IsTrigger: false })
+        {
+            return;
+        }
+
+        ConvexShape own = body.Shape;
+        Bounds reach = own.Bounds;
+        Planar push = default;
+        foreach (NavSurface surface in surfaces)
+        {
+            foreach (Collider solid in surface.LeftOut)
+            {
+                if (solid.IsRunning && solid.Bounds.Overlaps(reach) && solid.Shape.GapTo(own) is { Distance: < 0f } gap)
+                {
+                    Planar away = Planar.Of(gap.Normal);
+                    push += away.Length > FlattestPush ? away.Unit * (-gap.Distance / away.Length) : default;
+                }
+            }
+        }
+
+        if (push == default)
+        {
+            return;
+        }
+
+        NavPoint next = World.Walker.Slide(here, here.Spot + push);
+        drift += push - (next.Spot - here.Spot);
+        (ground, isPushed, isSearchDue) = (next, true, true);
+        PutAt(next.Position + (Vector3.Up * heightLag) + Drift);
+    }
+
     protected override void OnEnable()
     {
+        body = GetComponent<Collider>();
         Forget();
         World.Crowd.Add(this);
     }
@@ -159,7 +207,7 @@ public sealed class NavAgent : Component
 
     private void Forget()
     {
-        (ground, Link, HasPath, isBound) = (null, null, false, false);
+        (ground, Link, HasPath, isBound, drift) = (null, null, false, false, default);
         Place = Destination = Transform.Position;
         Path.Clear();
     }
@@ -170,7 +218,7 @@ public sealed class NavAgent : Component
         if (ground?.Cell.Mesh.IsInUse != true || Transform.Position != Place)
         {
             ground = World.Nearest(Transform.Position, Navigation.SnapRange);
-            heightLag = 0f;
+            (heightLag, drift) = (0f, default);
             PutAt(ground?.Position ?? Transform.Position);
         }
 
@@ -187,7 +235,8 @@ public sealed class NavAgent : Component
         }
 
         Planar wish = HasPath ? FollowPath(here, seconds) : Shove.Limited(1) * ShoveSpeed;
-        if (Link is not null || (wish == default && velocity == default && heightLag == 0f))
+        drift = isPushed ? drift : drift.Limited(Math.Max(drift.Length - (StepSpeed * seconds), 0));
+        if (Link is not null || (wish == default && velocity == default && heightLag == 0f && drift == default))
         {
             return;
         }
@@ -206,7 +255,7 @@ public sealed class NavAgent : Component
         heightLag += (float)(here.Cell.Height.At(next.Spot) - next.Cell.Height.At(next.Spot));
         heightLag = Maths.MoveTowards(heightLag, 0f, StepSpeed * seconds);
         ground = next;
-        PutAt(next.Position + (Vector3.Up * heightLag));
+        PutAt(next.Position + (Vector3.Up * heightLag) + Drift);
         Turn(wish, seconds);
     }
 

@@ -23,7 +23,10 @@ public sealed class NavSurface : Component
     [Authored]
     public float StepHeight { get; set; } = 0.45f;
 
-    /// <summary>Picks colliders to leave out, besides triggers.</summary>
+    /// <summary>
+    /// Picks colliders to leave out, besides triggers. They are taken to move about, like arms that sweep round, so where
+    /// they meet an agent they push it aside.
+    /// </summary>
     public Predicate<Collider>? Ignores { get; set; }
 
     /// <summary>Picks colliders that are walked round but never on, besides those of bodies.</summary>
@@ -31,6 +34,9 @@ public sealed class NavSurface : Component
 
     /// <summary>Gives the room that a collider passes through as it moves, all of which is walked round. Null if it stays put.</summary>
     public Func<Collider, Bounds?>? Sweeps { get; set; }
+
+    /// <summary>The solid colliders that were left out.</summary>
+    internal List<Collider> LeftOut { get; } = [];
 
     private static NavWorld World => Host.Current.Navigation;
 
@@ -79,6 +85,7 @@ public sealed class NavSurface : Component
 
     protected override void OnEnable()
     {
+        World.Surfaces.Add(this);
         World.Use(mesh, true);
         World.ObstaclesChanged += RequestCheck;
         RequestCheck();
@@ -86,6 +93,7 @@ public sealed class NavSurface : Component
 
     protected override void OnDisable()
     {
+        World.Surfaces.Remove(this);
         World.Use(mesh, false);
         World.ObstaclesChanged -= RequestCheck;
     }
@@ -100,9 +108,10 @@ public sealed class NavSurface : Component
 
     private List<ConvexBlock> GatherScenery()
     {
-        List<ConvexBlock> blocks = SceneObject.GetComponentsInChildren<Collider>()
-            .FindAll(collider => collider is { Enabled: true, IsTrigger: false } && Ignores?.Invoke(collider) != true)
-            .ConvertAll(Block);
+        List<Collider> solids = SceneObject.GetComponentsInChildren<Collider>()
+            .FindAll(collider => collider is { Enabled: true, IsTrigger: false });
+        LeftOut.AddRange(solids.FindAll(collider => Ignores?.Invoke(collider) == true));
+        List<ConvexBlock> blocks = solids.FindAll(collider => !LeftOut.Contains(collider)).ConvertAll(Block);
         bounds = new Bounds(Vector3.PositiveInfinity, Vector3.NegativeInfinity);
         foreach (ConvexBlock block in blocks)
         {

@@ -17,6 +17,9 @@ internal sealed class NavWorld
 
     public List<NavLink> Links { get; } = [];
 
+    /// <summary>The surfaces that are switched on.</summary>
+    public List<NavSurface> Surfaces { get; } = [];
+
     public List<NavObstacle> Obstacles { get; } = [];
 
     /// <summary>Surfaces whose meshes may be out of date.</summary>
@@ -92,7 +95,7 @@ internal sealed class NavWorld
         Unchecked.Clear();
         if (seconds > 0f)
         {
-            Crowd.Advance(seconds);
+            Crowd.Advance(seconds, Surfaces);
         }
     }
 }

@@ -102,6 +102,36 @@ public sealed class NavMeshTests : IDisposable
     }
 
     [Fact]
+    public void What_the_mesh_leaves_out_pushes_an_agent_over_its_ground_and_off_the_rim_and_it_walks_back_when_let_go()
+    {
+        ground.Box(Vector3.Zero, new(12f, 1f, 12f));
+        BoxCollider arm = ground.Box(new(1f, 1f, 0f), new(0.5f, 0.5f, 3f));
+        ground.Surface.Ignores = collider => collider == arm;
+        var walker = new SceneObject("Agent");
+        walker.AddComponent<CapsuleCollider>(body => (body.Radius, body.Height, body.Center) = (0.35f, 1.7f, new(0f, 0.85f, 0f)));
+        NavAgent agent = walker.AddComponent<NavAgent>();
+        host.RunFrames(2);
+        agent.Warp(new(3f, 0f, 0f));
+
+        float deepest = 0f;
+        while (arm.Transform.Position.X < 6.5f)
+        {
+            arm.Transform.Position += Vector3.Right * 0.05f;
+            host.RunFrames();
+            deepest = MathF.Min(deepest, arm.Shape.GapTo(walker.GetComponent<Collider>()!.Shape).Distance);
+        }
+
+        Assert.InRange(deepest, -0.01f, 0f);
+        Assert.Equal(7.1f, agent.Transform.Position.X, 0.05f);
+        Assert.Equal(7.1f - (6f - 0.35f), agent.Drift.X, 0.05f);
+
+        arm.Transform.Position = Vector3.Zero;
+        host.Run(1f);
+        Assert.Equal(Vector3.Zero, agent.Drift);
+        Assert.InRange(agent.Transform.Position.X, 5.6f, 5.75f);
+    }
+
+    [Fact]
     public void A_link_joins_two_surfaces_both_ways_while_all_three_are_on()
     {
         var next = new NavGround();

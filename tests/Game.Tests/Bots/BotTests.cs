@@ -182,6 +182,24 @@ public sealed class BotTests : IDisposable
     }
 
     [Fact]
+    public void A_bot_that_stands_in_an_arms_way_is_pushed_off_the_land_and_comes_back_at_its_entry()
+    {
+        ParkourBot bot = world.LoadWithOneBot(First, 1);
+        ParkourArea area = world.Areas.GetArea(First);
+        Host.Run(1f);
+        bot.controller.SetPosition(area.Transform.ToWorldPoint(new Vector3(-4.4f, 2f, 19.4f)));
+        bot.controller.SetSpeed(0f);
+
+        Host.RunUntil(() => bot.IsSuiciding, timeout: 6f);
+        Assert.Null(bot.suicidePoint);
+        Host.RunUntil(() => !bot.isAlive);
+        Assert.True(area.Transform.ToLocalPoint(bot.Transform.Position).Y < 2f);
+
+        Host.RunUntil(() => bot.isAlive, timeout: 2f);
+        Assert.Contains(area.FirstPointGroup.Points, entry => bot.IsReachTarget(entry.Position));
+    }
+
+    [Fact]
     public void A_bots_body_walks_with_its_agent_slides_still_in_a_crash_and_falls_only_in_the_air()
     {
         ParkourBot bot = world.LoadWithOneBot(First, 1);

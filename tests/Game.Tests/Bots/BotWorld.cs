@@ -33,6 +33,10 @@ internal sealed class BotWorld : IDisposable
           - {id: side1, use: Slab, position: [-8, 0.5, 9]}
           - {id: side2, use: Slab, position: [-7, 2, 15]}
           - {id: yard, use: Slab, position: [0, 2, 22], with: {size: [10, 1, 8]}}
+          - position: [-3.6, 2.75, 20.5]
+            components: {Swiper: {rotateDirection: Up, rotateSpeed: 70}}
+            children:
+              - {components: {BoxCollider: {Size: [0.55, 0.55, 1.8], Center: [0, 0, 0.9]}}}
           - position: [3, 3.2, 19.5]
             children:
               - {id: there, position: [0, 0, 4.5]}
