@@ -29,6 +29,25 @@ public sealed class LandRoute : Component
     /// <summary>The pieces from the land's entry to its end.</summary>
     public IReadOnlyList<Transform> MainRoute => routes[0];
 
+    /// <summary>The main route, then the branches.</summary>
+    public IEnumerable<Transform> AllPieces
+    {
+        get
+        {
+            var seen = new HashSet<Transform>();
+            foreach (List<Transform> route in routes)
+            {
+                foreach (Transform piece in route)
+                {
+                    if (seen.Add(piece))
+                    {
+                        yield return piece;
+                    }
+                }
+            }
+        }
+    }
+
     protected override void OnCreate()
     {
         if (routes is not [[Transform first, ..], ..])
