@@ -91,7 +91,6 @@ public sealed class PieceShapeTests(ITestOutputHelper output)
         "Scenery/Meadow/FerrisWheel",
         "Scenery/Meadow/GreatTree",
         "Scenery/Meadow/Hive",
-        "Scenery/Meadow/Lotus",
         "Scenery/Meadow/Tent",
         "Scenery/Meadow/ToadstoolHouse",
         "Scenery/Meadow/WateringCan",
