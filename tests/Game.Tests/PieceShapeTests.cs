@@ -93,7 +93,6 @@ public sealed class PieceShapeTests(ITestOutputHelper output)
         "Scenery/Meadow/Hive",
         "Scenery/Meadow/Tent",
         "Scenery/Meadow/ToadstoolHouse",
-        "Scenery/Meadow/WateringCan",
         "Scenery/Meadow/Windmill",
     ];
 
