@@ -92,7 +92,6 @@ public sealed class PieceShapeTests(ITestOutputHelper output)
         "Scenery/Meadow/GreatTree",
         "Scenery/Meadow/Tent",
         "Scenery/Meadow/ToadstoolHouse",
-        "Scenery/Meadow/Windmill",
     ];
 
     public static TheoryData<string> Pieces
