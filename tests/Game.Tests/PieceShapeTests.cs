@@ -90,7 +90,6 @@ public sealed class PieceShapeTests(ITestOutputHelper output)
         "Scenery/Meadow/Bough",
         "Scenery/Meadow/FerrisWheel",
         "Scenery/Meadow/GreatTree",
-        "Scenery/Meadow/ToadstoolHouse",
     ];
 
     public static TheoryData<string> Pieces
