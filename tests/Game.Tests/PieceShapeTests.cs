@@ -88,7 +88,6 @@ public sealed class PieceShapeTests(ITestOutputHelper output)
         "Scenery/Frost/Summit",
         "Scenery/Frost/Works",
         "Scenery/Meadow/Bough",
-        "Scenery/Meadow/FerrisWheel",
         "Scenery/Meadow/GreatTree",
     ];
 
