@@ -87,7 +87,6 @@ public sealed class PieceShapeTests(ITestOutputHelper output)
         "Scenery/Frost/Station",
         "Scenery/Frost/Summit",
         "Scenery/Frost/Works",
-        "Scenery/Meadow/GreatTree",
     ];
 
     public static TheoryData<string> Pieces
