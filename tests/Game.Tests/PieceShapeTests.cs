@@ -87,19 +87,6 @@ public sealed class PieceShapeTests(ITestOutputHelper output)
         "Scenery/Frost/Station",
         "Scenery/Frost/Summit",
         "Scenery/Frost/Works",
-        "Scenery/Meadow/Balloon",
-        "Scenery/Meadow/Bough",
-        "Scenery/Meadow/Brook",
-        "Scenery/Meadow/Cottage",
-        "Scenery/Meadow/FerrisWheel",
-        "Scenery/Meadow/GreatTree",
-        "Scenery/Meadow/Greenhouse",
-        "Scenery/Meadow/Hive",
-        "Scenery/Meadow/Lotus",
-        "Scenery/Meadow/Tent",
-        "Scenery/Meadow/ToadstoolHouse",
-        "Scenery/Meadow/WateringCan",
-        "Scenery/Meadow/Windmill",
     ];
 
     public static TheoryData<string> Pieces
