@@ -76,7 +76,6 @@ public sealed class PieceShapeTests(ITestOutputHelper output)
         "Scenery/Frost/Geode",
         "Scenery/Frost/Gondola",
         "Scenery/Frost/Hamlet",
-        "Scenery/Frost/Igloo",
         "Scenery/Frost/Lane",
         "Scenery/Frost/Observatory",
         "Scenery/Frost/Ship",
