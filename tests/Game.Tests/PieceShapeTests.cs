@@ -71,7 +71,6 @@ public sealed class PieceShapeTests(ITestOutputHelper output)
         "Scenery/Frost/Crown",
         "Scenery/Frost/CrystalIsle",
         "Scenery/Frost/Crystals",
-        "Scenery/Frost/DriftingFloe",
         "Scenery/Frost/Falls",
         "Scenery/Frost/Geode",
         "Scenery/Frost/Gondola",
