@@ -73,7 +73,6 @@ public sealed class PieceShapeTests(ITestOutputHelper output)
         "Scenery/Frost/Crystals",
         "Scenery/Frost/Falls",
         "Scenery/Frost/Geode",
-        "Scenery/Frost/Gondola",
         "Scenery/Frost/Hamlet",
         "Scenery/Frost/Lane",
         "Scenery/Frost/Observatory",
