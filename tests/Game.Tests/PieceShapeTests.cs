@@ -74,7 +74,6 @@ public sealed class PieceShapeTests(ITestOutputHelper output)
         "Scenery/Frost/Falls",
         "Scenery/Frost/Geode",
         "Scenery/Frost/Hamlet",
-        "Scenery/Frost/Lane",
         "Scenery/Frost/Observatory",
         "Scenery/Frost/Ship",
         "Scenery/Frost/Snowflake",
