@@ -67,7 +67,6 @@ public sealed class PieceShapeTests(ITestOutputHelper output)
         "Scenery/Dunes/SunTower",
         "Scenery/Dunes/Tent",
         "Scenery/Dunes/Trestle",
-        "Scenery/Frost/BellTower",
         "Scenery/Frost/Crown",
         "Scenery/Frost/CrystalIsle",
         "Scenery/Frost/Crystals",
