@@ -72,7 +72,6 @@ public sealed class PieceShapeTests(ITestOutputHelper output)
         "Scenery/Frost/Crystals",
         "Scenery/Frost/Falls",
         "Scenery/Frost/Geode",
-        "Scenery/Frost/Hamlet",
         "Scenery/Frost/Observatory",
         "Scenery/Frost/Ship",
         "Scenery/Frost/Snowflake",
