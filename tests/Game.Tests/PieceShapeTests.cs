@@ -68,7 +68,6 @@ public sealed class PieceShapeTests(ITestOutputHelper output)
         "Scenery/Dunes/Tent",
         "Scenery/Dunes/Trestle",
         "Scenery/Frost/Falls",
-        "Scenery/Frost/Observatory",
         "Scenery/Frost/Ship",
         "Scenery/Frost/Works",
         "Scenery/Meadow/Balloon",
