@@ -69,7 +69,6 @@ public sealed class PieceShapeTests(ITestOutputHelper output)
         "Scenery/Dunes/Trestle",
         "Scenery/Frost/Falls",
         "Scenery/Frost/Ship",
-        "Scenery/Frost/Works",
         "Scenery/Meadow/Balloon",
         "Scenery/Meadow/Bough",
         "Scenery/Meadow/Brook",
