@@ -235,11 +235,13 @@ public sealed class NavAgent : Component
         }
 
         Planar wish = HasPath ? FollowPath(here, seconds) : Shove.Limited(1) * ShoveSpeed;
-        drift = isPushed ? drift : drift.Limited(Math.Max(drift.Length - (StepSpeed * seconds), 0));
         if (Link is not null || (wish == default && velocity == default && heightLag == 0f && drift == default))
         {
             return;
         }
+
+        // Past this point the object is put where the drift leaves it, also in the frame in which the drift runs out.
+        drift = isPushed ? drift : drift.Limited(Math.Max(drift.Length - (StepSpeed * seconds), 0));
 
         // Close to a corner the agent runs straight at it and no further: with momentum it could circle a narrow way for ever.
         double toCorner = HasPath && nextCorner < Path.Count

@@ -107,9 +107,7 @@ public sealed class NavMeshTests : IDisposable
         ground.Box(Vector3.Zero, new(12f, 1f, 12f));
         BoxCollider arm = ground.Box(new(1f, 1f, 0f), new(0.5f, 0.5f, 3f));
         ground.Surface.Ignores = collider => collider == arm;
-        var walker = new SceneObject("Agent");
-        walker.AddComponent<CapsuleCollider>(body => (body.Radius, body.Height, body.Center) = (0.35f, 1.7f, new(0f, 0.85f, 0f)));
-        NavAgent agent = walker.AddComponent<NavAgent>();
+        NavAgent agent = Walker();
         host.RunFrames(2);
         agent.Warp(new(3f, 0f, 0f));
 
@@ -118,7 +116,7 @@ public sealed class NavMeshTests : IDisposable
         {
             arm.Transform.Position += Vector3.Right * 0.05f;
             host.RunFrames();
-            deepest = MathF.Min(deepest, arm.Shape.GapTo(walker.GetComponent<Collider>()!.Shape).Distance);
+            deepest = MathF.Min(deepest, arm.Shape.GapTo(agent.RequireComponent<Collider>().Shape).Distance);
         }
 
         Assert.InRange(deepest, -0.01f, 0f);
@@ -129,6 +127,8 @@ public sealed class NavMeshTests : IDisposable
         host.Run(1f);
         Assert.Equal(Vector3.Zero, agent.Drift);
         Assert.InRange(agent.Transform.Position.X, 5.6f, 5.75f);
+        Assert.True(Navigation.FindNearest(agent.Transform.Position, 1f, out Vector3 rim));
+        Assert.Equal(0f, Vector3.Distance(rim, agent.Transform.Position), 0.001f);
     }
 
     [Fact]
@@ -149,6 +149,14 @@ public sealed class NavMeshTests : IDisposable
         Assert.Equal(PathStatus.Complete, Status());
         link.Enabled = false;
         Assert.Equal(PathStatus.Partial, Status());
+    }
+
+    /// <summary>An agent with a body for arms to push.</summary>
+    private static NavAgent Walker()
+    {
+        var walker = new SceneObject("Agent");
+        walker.AddComponent<CapsuleCollider>(body => (body.Radius, body.Height, body.Center) = (0.35f, 1.7f, new(0f, 0.85f, 0f)));
+        return walker.AddComponent<NavAgent>();
     }
 
     private static bool IsOnGround(NavAgent agent) =>
