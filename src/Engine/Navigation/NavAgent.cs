@@ -156,11 +156,13 @@ public sealed class NavAgent : Component
     /// <summary>
     /// What the meshes leave out moves about, so it shoves the agent's collider out of itself wherever the two have met, as
     /// a moving collider shoves a body. The agent slides over its mesh as far as the mesh goes, and drifts beyond the rim.
+    /// At a link it is pushed as well, from the frame in which it gets there until the object sets off across.
     /// </summary>
     internal void BePushed(List<NavSurface> surfaces)
     {
         isPushed = false;
-        if (ground is not { } here || Link is not null || body is not { IsTrigger: false })
+        bool isCrossing = Link is not null && Transform.Position != Place;
+        if (ground is not { } here || isCrossing || body is not { IsTrigger: false })
         {
             return;
         }

@@ -132,6 +132,40 @@ public sealed class NavMeshTests : IDisposable
     }
 
     [Fact]
+    public void What_the_mesh_leaves_out_pushes_an_agent_that_waits_at_a_link_but_not_one_on_its_way_across()
+    {
+        var far = new NavGround();
+        ground.Box(Vector3.Zero, new(12f, 1f, 12f));
+        far.Box(new(0f, 0f, 12f), new(4f, 1f, 4f));
+        ground.Link(new(0f, 0f, 5f), new(0f, 0f, 11f));
+        BoxCollider arm = ground.Box(new(-2f, 1f, 5f), new(3f, 0.5f, 0.5f));
+        ground.Surface.Ignores = collider => collider == arm;
+        NavAgent agent = Walker();
+        agent.CrossesLinks = false;
+        host.RunFrames(2);
+        agent.Warp(new(0f, 0f, 2f));
+        agent.GoTo(new(0f, 0f, 12f));
+        host.RunUntil(() => agent.Link is not null);
+
+        float deepest = 0f;
+        for (int i = 0; i < 30; i++)
+        {
+            arm.Transform.Position += Vector3.Right * 0.05f;
+            host.RunFrames();
+            deepest = MathF.Min(deepest, arm.Shape.GapTo(agent.RequireComponent<Collider>().Shape).Distance);
+        }
+
+        Assert.InRange(deepest, -0.01f, 0f);
+        Assert.NotNull(agent.Link);
+
+        var midway = new Vector3(agent.Transform.Position.X, 1f, 8f);
+        agent.Transform.Position = midway;
+        arm.Transform.Position = midway + new Vector3(-1.4f, 1f, 0f);
+        host.RunFrames(3);
+        Assert.Equal(midway, agent.Transform.Position);
+    }
+
+    [Fact]
     public void A_link_joins_two_surfaces_both_ways_while_all_three_are_on()
     {
         var next = new NavGround();
