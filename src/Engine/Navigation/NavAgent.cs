@@ -156,11 +156,13 @@ public sealed class NavAgent : Component
     /// <summary>
     /// What the meshes leave out moves about, so it shoves the agent's collider out of itself wherever the two have met, as
     /// a moving collider shoves a body. The agent slides over its mesh as far as the mesh goes, and drifts beyond the rim.
+    /// At a link it is pushed as well, from the frame in which it gets there until the object sets off across.
     /// </summary>
     internal void BePushed(List<NavSurface> surfaces)
     {
         isPushed = false;
-        if (ground is not { } here || Link is not null || body is not { IsTrigger: false })
+        bool isCrossing = Link is not null && Transform.Position != Place;
+        if (ground is not { } here || isCrossing || body is not { IsTrigger: false })
         {
             return;
         }
@@ -235,11 +237,13 @@ public sealed class NavAgent : Component
         }
 
         Planar wish = HasPath ? FollowPath(here, seconds) : Shove.Limited(1) * ShoveSpeed;
-        drift = isPushed ? drift : drift.Limited(Math.Max(drift.Length - (StepSpeed * seconds), 0));
         if (Link is not null || (wish == default && velocity == default && heightLag == 0f && drift == default))
         {
             return;
         }
+
+        // Past this point the object is put where the drift leaves it, also in the frame in which the drift runs out.
+        drift = isPushed ? drift : drift.Limited(Math.Max(drift.Length - (StepSpeed * seconds), 0));
 
         // Close to a corner the agent runs straight at it and no further: with momentum it could circle a narrow way for ever.
         double toCorner = HasPath && nextCorner < Path.Count

@@ -107,9 +107,7 @@ public sealed class NavMeshTests : IDisposable
         ground.Box(Vector3.Zero, new(12f, 1f, 12f));
         BoxCollider arm = ground.Box(new(1f, 1f, 0f), new(0.5f, 0.5f, 3f));
         ground.Surface.Ignores = collider => collider == arm;
-        var walker = new SceneObject("Agent");
-        walker.AddComponent<CapsuleCollider>(body => (body.Radius, body.Height, body.Center) = (0.35f, 1.7f, new(0f, 0.85f, 0f)));
-        NavAgent agent = walker.AddComponent<NavAgent>();
+        NavAgent agent = Walker();
         host.RunFrames(2);
         agent.Warp(new(3f, 0f, 0f));
 
@@ -118,7 +116,7 @@ public sealed class NavMeshTests : IDisposable
         {
             arm.Transform.Position += Vector3.Right * 0.05f;
             host.RunFrames();
-            deepest = MathF.Min(deepest, arm.Shape.GapTo(walker.GetComponent<Collider>()!.Shape).Distance);
+            deepest = MathF.Min(deepest, arm.Shape.GapTo(agent.RequireComponent<Collider>().Shape).Distance);
         }
 
         Assert.InRange(deepest, -0.01f, 0f);
@@ -129,6 +127,42 @@ public sealed class NavMeshTests : IDisposable
         host.Run(1f);
         Assert.Equal(Vector3.Zero, agent.Drift);
         Assert.InRange(agent.Transform.Position.X, 5.6f, 5.75f);
+        Assert.True(Navigation.FindNearest(agent.Transform.Position, 1f, out Vector3 rim));
+        Assert.Equal(0f, Vector3.Distance(rim, agent.Transform.Position), 0.001f);
+    }
+
+    [Fact]
+    public void What_the_mesh_leaves_out_pushes_an_agent_that_waits_at_a_link_but_not_one_on_its_way_across()
+    {
+        var far = new NavGround();
+        ground.Box(Vector3.Zero, new(12f, 1f, 12f));
+        far.Box(new(0f, 0f, 12f), new(4f, 1f, 4f));
+        ground.Link(new(0f, 0f, 5f), new(0f, 0f, 11f));
+        BoxCollider arm = ground.Box(new(-2f, 1f, 5f), new(3f, 0.5f, 0.5f));
+        ground.Surface.Ignores = collider => collider == arm;
+        NavAgent agent = Walker();
+        agent.CrossesLinks = false;
+        host.RunFrames(2);
+        agent.Warp(new(0f, 0f, 2f));
+        agent.GoTo(new(0f, 0f, 12f));
+        host.RunUntil(() => agent.Link is not null);
+
+        float deepest = 0f;
+        for (int i = 0; i < 30; i++)
+        {
+            arm.Transform.Position += Vector3.Right * 0.05f;
+            host.RunFrames();
+            deepest = MathF.Min(deepest, arm.Shape.GapTo(agent.RequireComponent<Collider>().Shape).Distance);
+        }
+
+        Assert.InRange(deepest, -0.01f, 0f);
+        Assert.NotNull(agent.Link);
+
+        var midway = new Vector3(agent.Transform.Position.X, 1f, 8f);
+        agent.Transform.Position = midway;
+        arm.Transform.Position = midway + new Vector3(-1.4f, 1f, 0f);
+        host.RunFrames(3);
+        Assert.Equal(midway, agent.Transform.Position);
     }
 
     [Fact]
@@ -149,6 +183,14 @@ public sealed class NavMeshTests : IDisposable
         Assert.Equal(PathStatus.Complete, Status());
         link.Enabled = false;
         Assert.Equal(PathStatus.Partial, Status());
+    }
+
+    /// <summary>An agent with a body for arms to push.</summary>
+    private static NavAgent Walker()
+    {
+        var walker = new SceneObject("Agent");
+        walker.AddComponent<CapsuleCollider>(body => (body.Radius, body.Height, body.Center) = (0.35f, 1.7f, new(0f, 0.85f, 0f)));
+        return walker.AddComponent<NavAgent>();
     }
 
     private static bool IsOnGround(NavAgent agent) =>
