@@ -273,7 +273,8 @@ public sealed class NavAgent : Component
                     return Steer(toCorner, Speed);
                 }
 
-                Link = link;
+                // The link is taken from where the object stands, which is past the rim if it was pushed there.
+                (Link, drift) = (link, default);
                 LinkEnd = Path.Corners[++nextCorner];
                 return default;
             }

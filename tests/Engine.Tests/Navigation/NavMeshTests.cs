@@ -132,6 +132,37 @@ public sealed class NavMeshTests : IDisposable
     }
 
     [Fact]
+    public void An_agent_pushed_past_the_rim_takes_a_link_from_where_it_stands_with_no_drift_left_over()
+    {
+        ground.Box(Vector3.Zero, new(4f, 1f, 4f));
+        new NavGround().Disc(new(0f, 2f, 9f), 2f, 1f);
+        ground.Link(new(0f, 0f, 1.6f), new(0f, 2f, 7.4f));
+        BoxCollider arm = ground.Box(new(0f, 1f, -1.5f), new(3f, 0.5f, 0.5f));
+        ground.Surface.Ignores = collider => collider == arm;
+        var walker = new SceneObject("Agent");
+        walker.AddComponent<CapsuleCollider>(body => (body.Radius, body.Height, body.Center) = (0.35f, 1.7f, new(0f, 0.85f, 0f)));
+        NavAgent agent = walker.AddComponent<NavAgent>(added => added.CrossesLinks = false);
+        host.RunFrames(2);
+        agent.Warp(Vector3.Zero);
+        while (arm.Transform.Position.Z < 1.4f)
+        {
+            arm.Transform.Position += Vector3.Forward * 0.05f;
+            host.RunFrames();
+        }
+
+        Assert.True(agent.Drift.Length() > 0.3f);
+        arm.Transform.Position = new Vector3(0f, 1f, -10f);
+        agent.GoTo(new(0f, 2f, 9f));
+        host.RunUntil(() => agent.Link is not null, timeout: 1f);
+
+        // Whoever takes the link moves the object from here: drift would stand for a rim that the agent has left behind.
+        Vector3 start = agent.Transform.Position;
+        Assert.Equal(Vector3.Zero, agent.Drift);
+        host.RunFrames(3);
+        Assert.Equal(start, agent.Transform.Position);
+    }
+
+    [Fact]
     public void A_link_joins_two_surfaces_both_ways_while_all_three_are_on()
     {
         var next = new NavGround();
