@@ -157,10 +157,10 @@ public sealed class NavAgent : Component
     /// What the meshes leave out moves about, so it shoves the agent's collider out of itself wherever the two have met, as
     /// a moving collider shoves a body. The agent slides over its mesh as far as the mesh goes, and drifts beyond the rim.
     /// </summary>
-    internal void BePushed(List<NavSurface> surfaces)
+    internal void BePushed(List<(ConvexShape Shape, Bounds Bounds)> solids)
     {
         isPushed = false;
-        if (ground is not { } here || Link is not null || body is not { IsTrigger: false })
+        if (solids.Count == 0 || ground is not { } here || Link is not null || body is not { IsTrigger: false })
         {
             return;
         }
@@ -168,15 +168,12 @@ public sealed class NavAgent : Component
         ConvexShape own = body.Shape;
         Bounds reach = own.Bounds;
         Planar push = default;
-        foreach (NavSurface surface in surfaces)
+        foreach ((ConvexShape shape, Bounds bounds) in solids)
         {
-            foreach (Collider solid in surface.LeftOut)
+            if (bounds.Overlaps(reach) && shape.GapTo(own) is { Distance: < 0f } gap)
             {
-                if (solid.IsRunning && solid.Bounds.Overlaps(reach) && solid.Shape.GapTo(own) is { Distance: < 0f } gap)
-                {
-                    Planar away = Planar.Of(gap.Normal);
-                    push += away.Length > FlattestPush ? away.Unit * (-gap.Distance / away.Length) : default;
-                }
+                Planar away = Planar.Of(gap.Normal);
+                push += away.Length > FlattestPush ? away.Unit * (-gap.Distance / away.Length) : default;
             }
         }
 
