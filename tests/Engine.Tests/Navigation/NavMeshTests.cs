@@ -93,7 +93,7 @@ public sealed class NavMeshTests : IDisposable
         var above = new Vector3(0f, 1.5f, 0f);
         BoxCollider slab = ground.Box(isSwept ? above + new Vector3(-1f, 0f, 0f) : above, new(isSwept ? 2f : 4f, 0.5f, 2f));
         slab.SceneObject.AddComponent<Body>(body => body.IsKinematic = true);
-        Bounds swept = slab.Bounds.Swept(Vector3.Right * 2f);
+        ConvexShape swept = slab.Shape.SweptThrough([Vector3.Right * 2f]);
         ground.Surface.Sweeps = collider => isSwept && collider == slab ? swept : null;
         host.RunFrames(2);
 
