@@ -136,6 +136,8 @@ public sealed class NavAgent : Component
     {
         if (Link is not null)
         {
+            // Once the link's crossing moves the object, it has left behind the rim that any drift was beyond.
+            drift = Transform.Position == Place ? drift : default;
             CrossLink(seconds);
             return;
         }
@@ -160,7 +162,9 @@ public sealed class NavAgent : Component
     internal void BePushed(List<(ConvexShape Shape, Bounds Bounds)> solids)
     {
         isPushed = false;
-        if (solids.Count == 0 || ground is not { } here || Link is not null || body is not { IsTrigger: false })
+        // An agent that waits at a link stands there as on its ground, but one whose object the crossing moves is not pushed.
+        bool isCarried = Link is not null && Transform.Position != Place;
+        if (solids.Count == 0 || ground is not { } here || isCarried || body is not { IsTrigger: false })
         {
             return;
         }
