@@ -12,6 +12,9 @@ internal sealed class Crowd
 
     private readonly List<NavAgent> agents = [];
 
+    /// <summary>Where the solids that the surfaces leave out are in this frame, worked out once for all the agents.</summary>
+    private readonly List<(ConvexShape Shape, Bounds Bounds)> pushers = [];
+
     public void Add(NavAgent agent) => agents.Add(agent);
 
     public void Remove(NavAgent agent) => agents.Remove(agent);
@@ -32,10 +35,27 @@ internal sealed class Crowd
             }
         }
 
+        FindPushers(surfaces);
         foreach (NavAgent agent in agents)
         {
             agent.Advance(seconds);
-            agent.BePushed(surfaces);
+            agent.BePushed(pushers);
+        }
+    }
+
+    private void FindPushers(List<NavSurface> surfaces)
+    {
+        pushers.Clear();
+        foreach (NavSurface surface in surfaces)
+        {
+            foreach (Collider solid in surface.LeftOut)
+            {
+                if (solid.IsRunning)
+                {
+                    ConvexShape shape = solid.Shape;
+                    pushers.Add((shape, shape.Bounds));
+                }
+            }
         }
     }
 

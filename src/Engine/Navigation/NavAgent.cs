@@ -136,6 +136,8 @@ public sealed class NavAgent : Component
     {
         if (Link is not null)
         {
+            // Once the link's crossing moves the object, it has left behind the rim that any drift was beyond.
+            drift = Transform.Position == Place ? drift : default;
             CrossLink(seconds);
             return;
         }
@@ -158,11 +160,12 @@ public sealed class NavAgent : Component
     /// a moving collider shoves a body. The agent slides over its mesh as far as the mesh goes, and drifts beyond the rim.
     /// At a link it is pushed as well, from the frame in which it gets there until the object sets off across.
     /// </summary>
-    internal void BePushed(List<NavSurface> surfaces)
+    internal void BePushed(List<(ConvexShape Shape, Bounds Bounds)> solids)
     {
         isPushed = false;
-        bool isCrossing = Link is not null && Transform.Position != Place;
-        if (ground is not { } here || isCrossing || body is not { IsTrigger: false })
+        // An agent that waits at a link stands there as on its ground, but one whose object the crossing moves is not pushed.
+        bool isCarried = Link is not null && Transform.Position != Place;
+        if (solids.Count == 0 || ground is not { } here || isCarried || body is not { IsTrigger: false })
         {
             return;
         }
@@ -170,15 +173,12 @@ public sealed class NavAgent : Component
         ConvexShape own = body.Shape;
         Bounds reach = own.Bounds;
         Planar push = default;
-        foreach (NavSurface surface in surfaces)
+        foreach ((ConvexShape shape, Bounds bounds) in solids)
         {
-            foreach (Collider solid in surface.LeftOut)
+            if (bounds.Overlaps(reach) && shape.GapTo(own) is { Distance: < 0f } gap)
             {
-                if (solid.IsRunning && solid.Bounds.Overlaps(reach) && solid.Shape.GapTo(own) is { Distance: < 0f } gap)
-                {
-                    Planar away = Planar.Of(gap.Normal);
-                    push += away.Length > FlattestPush ? away.Unit * (-gap.Distance / away.Length) : default;
-                }
+                Planar away = Planar.Of(gap.Normal);
+                push += away.Length > FlattestPush ? away.Unit * (-gap.Distance / away.Length) : default;
             }
         }
 
@@ -277,7 +277,8 @@ public sealed class NavAgent : Component
                     return Steer(toCorner, Speed);
                 }
 
-                Link = link;
+                // The link is taken from where the object stands, which is past the rim if it was pushed there.
+                (Link, drift) = (link, default);
                 LinkEnd = Path.Corners[++nextCorner];
                 return default;
             }

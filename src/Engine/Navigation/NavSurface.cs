@@ -33,7 +33,7 @@ public sealed class NavSurface : Component
     public Predicate<Collider>? Shuns { get; set; }
 
     /// <summary>Gives the room that a collider passes through as it moves, all of which is walked round. Null if it stays put.</summary>
-    public Func<Collider, Bounds?>? Sweeps { get; set; }
+    public Func<Collider, ConvexShape?>? Sweeps { get; set; }
 
     /// <summary>The solid colliders that were left out.</summary>
     internal List<Collider> LeftOut { get; } = [];
@@ -126,7 +126,7 @@ public sealed class NavSurface : Component
     {
         if (Sweeps?.Invoke(collider) is { } swept)
         {
-            return ConvexBlock.Of(new ConvexShape(swept.Center, Quaternion.Identity, swept.Size / 2f), null);
+            return ConvexBlock.Of(swept, null);
         }
 
         bool isShunned = collider.Body is not null || Shuns?.Invoke(collider) == true;

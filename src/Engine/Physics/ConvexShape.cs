@@ -37,6 +37,22 @@ public readonly record struct ConvexShape(
 
     private bool IsPaddedLine => HalfSize.X == 0f && HalfSize.Z == 0f;
 
+    /// <summary>
+    /// A box along this shape's own axes that covers it where it is and moved by each of <paramref name="moves"/>. It is
+    /// tight for moves along those axes, as a platform's own travel mostly is, however the platform is turned.
+    /// </summary>
+    public ConvexShape SweptThrough(IEnumerable<Vector3> moves)
+    {
+        Vector3 core = IsCylinder ? HalfSize with { Z = HalfSize.X } : HalfSize;
+        var covered = Bounds.Around(Vector3.Zero, core);
+        foreach (Vector3 move in moves)
+        {
+            covered = covered.With(Bounds.Around(ToLocal(move), core));
+        }
+
+        return new ConvexShape(Center + (Rotation * covered.Center), Rotation, covered.Size / 2f, Rounding);
+    }
+
     public Gap GapTo(Vector3 point) => ToWorld(LocalGapTo(ToLocal(point - Center)));
 
     public Gap GapTo(in ConvexShape other)

@@ -93,7 +93,7 @@ public sealed class NavMeshTests : IDisposable
         var above = new Vector3(0f, 1.5f, 0f);
         BoxCollider slab = ground.Box(isSwept ? above + new Vector3(-1f, 0f, 0f) : above, new(isSwept ? 2f : 4f, 0.5f, 2f));
         slab.SceneObject.AddComponent<Body>(body => body.IsKinematic = true);
-        Bounds swept = slab.Bounds.Swept(Vector3.Right * 2f);
+        ConvexShape swept = slab.Shape.SweptThrough([Vector3.Right * 2f]);
         ground.Surface.Sweeps = collider => isSwept && collider == slab ? swept : null;
         host.RunFrames(2);
 
@@ -163,6 +163,74 @@ public sealed class NavMeshTests : IDisposable
         arm.Transform.Position = midway + new Vector3(-1.4f, 1f, 0f);
         host.RunFrames(3);
         Assert.Equal(midway, agent.Transform.Position);
+    }
+
+    [Fact]
+    public void An_agent_pushed_past_the_rim_takes_a_link_from_where_it_stands_with_no_drift_left_over()
+    {
+        ground.Box(Vector3.Zero, new(4f, 1f, 4f));
+        new NavGround().Disc(new(0f, 2f, 9f), 2f, 1f);
+        ground.Link(new(0f, 0f, 1.6f), new(0f, 2f, 7.4f));
+        BoxCollider arm = ground.Box(new(0f, 1f, -1.5f), new(3f, 0.5f, 0.5f));
+        ground.Surface.Ignores = collider => collider == arm;
+        var walker = new SceneObject("Agent");
+        walker.AddComponent<CapsuleCollider>(body => (body.Radius, body.Height, body.Center) = (0.35f, 1.7f, new(0f, 0.85f, 0f)));
+        NavAgent agent = walker.AddComponent<NavAgent>(added => added.CrossesLinks = false);
+        host.RunFrames(2);
+        agent.Warp(Vector3.Zero);
+        while (arm.Transform.Position.Z < 1.4f)
+        {
+            arm.Transform.Position += Vector3.Forward * 0.05f;
+            host.RunFrames();
+        }
+
+        Assert.True(agent.Drift.Length() > 0.3f);
+        arm.Transform.Position = new Vector3(0f, 1f, -10f);
+        agent.GoTo(new(0f, 2f, 9f));
+        host.RunUntil(() => agent.Link is not null, timeout: 1f);
+
+        // Whoever takes the link moves the object from here: drift would stand for a rim that the agent has left behind.
+        Vector3 start = agent.Transform.Position;
+        Assert.Equal(Vector3.Zero, agent.Drift);
+        host.RunFrames(3);
+        Assert.Equal(start, agent.Transform.Position);
+    }
+
+    [Fact]
+    public void An_agent_that_waits_at_a_link_is_pushed_aside_but_not_once_the_crossing_carries_it()
+    {
+        ground.Box(Vector3.Zero, new(4f, 1f, 4f));
+        new NavGround().Disc(new(0f, 2f, 9f), 2f, 1f);
+        ground.Link(new(0f, 0f, 1.6f), new(0f, 2f, 7.4f));
+        BoxCollider arm = ground.Box(new(-1.5f, 1f, 1.6f), new(0.5f, 0.5f, 3f));
+        ground.Surface.Ignores = collider => collider == arm;
+        var walker = new SceneObject("Agent");
+        walker.AddComponent<CapsuleCollider>(body => (body.Radius, body.Height, body.Center) = (0.35f, 1.7f, new(0f, 0.85f, 0f)));
+        NavAgent agent = walker.AddComponent<NavAgent>(added => added.CrossesLinks = false);
+        host.RunFrames(2);
+        agent.Warp(new(0f, 0f, 1f));
+        agent.GoTo(new(0f, 2f, 9f));
+        host.RunUntil(() => agent.Link is not null, timeout: 1f);
+
+        float Depth() => arm.Shape.GapTo(walker.GetComponent<Collider>()!.Shape).Distance;
+        for (int i = 0; i < 12; i++)
+        {
+            arm.Transform.Position += Vector3.Right * 0.1f;
+            host.RunFrames();
+            Assert.InRange(Depth(), -0.01f, float.PositiveInfinity);
+        }
+
+        // As a jump would, the owner lifts the object off the ground, and the arm then passes under or through it.
+        arm.Transform.Position = new(-1.5f, 1f, 1.6f);
+        walker.Transform.Position += Vector3.Up * 0.2f;
+        Vector3 carried = walker.Transform.Position;
+        while (arm.Transform.Position.X < carried.X)
+        {
+            arm.Transform.Position += Vector3.Right * 0.1f;
+            host.RunFrames();
+        }
+
+        Assert.Equal(carried, walker.Transform.Position);
     }
 
     [Fact]

@@ -132,6 +132,24 @@ public sealed class BotTests : IDisposable
             group => Assert.All(group.Points, point => Assert.InRange(point.Position.Y - group.Transform.Position.Y, -0.65f, 0.65f)));
     }
 
+    [Fact]
+    public void A_moving_platforms_way_is_walked_round_but_the_yard_beside_it_stays_walkable_however_the_land_is_turned()
+    {
+        world.Load();
+        world.Areas.Areas.ForEach(area => area.EnableNavmesh(true));
+        Host.Run(1f);
+
+        // The platform is 2 wide and rides 4.5 along the yard's length above it, at x 3 from z 19.5 on.
+        foreach (ParkourArea area in world.Areas.Areas)
+        {
+            bool IsWalkable(float x, float z) => Navigation.FindNearest(area.Transform.ToWorldPoint(new Vector3(x, 2f, z)), 0.1f, out _);
+            Assert.False(IsWalkable(3f, 22f));
+            Assert.All(
+                new[] { (1.2f, 18.9f), (1.2f, 22.5f), (1.2f, 24.9f), (3f, 25.5f) },
+                spot => Assert.True(IsWalkable(spot.Item1, spot.Item2), $"{area.Transform.EulerAngles.Y:0}° at {spot}"));
+        }
+    }
+
     [Theory]
     [InlineData("a", 4.4f)]
     [InlineData("c", 4.8f)]

@@ -82,7 +82,7 @@ public sealed class LandRoute : Component
         HolderOf(collider, component => component is RotatingObject or Swiper) is not null;
 
     /// <summary>A carrier is in the way wherever it may be along its way, for it may come back at any time.</summary>
-    private static Bounds? Sweep(Collider collider)
+    private static ConvexShape? Sweep(Collider collider)
     {
         Component? carrier = HolderOf(collider, component => component is MovingPlatform or Vehicle);
         if (carrier is null)
@@ -91,13 +91,14 @@ public sealed class LandRoute : Component
         }
 
         IReadOnlyList<Transform> stops = carrier is MovingPlatform platform ? platform.Waypoints : ((Vehicle)carrier).Waypoints;
-        Bounds swept = collider.Bounds;
+        var moves = new List<Vector3>(stops.Count);
         foreach (Transform stop in stops)
         {
-            swept = swept.With(collider.Bounds.Swept(stop.Position - carrier.Transform.Position));
+            moves.Add(stop.Position - carrier.Transform.Position);
         }
 
-        return swept;
+        // Along the collider's own axes, for a box along the world's would take in ground beside a way that runs aslant.
+        return collider.Shape.SweptThrough(moves);
     }
 
     /// <summary>The first component on the collider's object or above it that is wanted.</summary>
