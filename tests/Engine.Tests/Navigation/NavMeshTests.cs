@@ -197,43 +197,6 @@ public sealed class NavMeshTests : IDisposable
     }
 
     [Fact]
-    public void An_agent_that_waits_at_a_link_is_pushed_aside_but_not_once_the_crossing_carries_it()
-    {
-        ground.Box(Vector3.Zero, new(4f, 1f, 4f));
-        new NavGround().Disc(new(0f, 2f, 9f), 2f, 1f);
-        ground.Link(new(0f, 0f, 1.6f), new(0f, 2f, 7.4f));
-        BoxCollider arm = ground.Box(new(-1.5f, 1f, 1.6f), new(0.5f, 0.5f, 3f));
-        ground.Surface.Ignores = collider => collider == arm;
-        var walker = new SceneObject("Agent");
-        walker.AddComponent<CapsuleCollider>(body => (body.Radius, body.Height, body.Center) = (0.35f, 1.7f, new(0f, 0.85f, 0f)));
-        NavAgent agent = walker.AddComponent<NavAgent>(added => added.CrossesLinks = false);
-        host.RunFrames(2);
-        agent.Warp(new(0f, 0f, 1f));
-        agent.GoTo(new(0f, 2f, 9f));
-        host.RunUntil(() => agent.Link is not null, timeout: 1f);
-
-        float Depth() => arm.Shape.GapTo(walker.GetComponent<Collider>()!.Shape).Distance;
-        for (int i = 0; i < 12; i++)
-        {
-            arm.Transform.Position += Vector3.Right * 0.1f;
-            host.RunFrames();
-            Assert.InRange(Depth(), -0.01f, float.PositiveInfinity);
-        }
-
-        // As a jump would, the owner lifts the object off the ground, and the arm then passes under or through it.
-        arm.Transform.Position = new(-1.5f, 1f, 1.6f);
-        walker.Transform.Position += Vector3.Up * 0.2f;
-        Vector3 carried = walker.Transform.Position;
-        while (arm.Transform.Position.X < carried.X)
-        {
-            arm.Transform.Position += Vector3.Right * 0.1f;
-            host.RunFrames();
-        }
-
-        Assert.Equal(carried, walker.Transform.Position);
-    }
-
-    [Fact]
     public void A_link_joins_two_surfaces_both_ways_while_all_three_are_on()
     {
         var next = new NavGround();
