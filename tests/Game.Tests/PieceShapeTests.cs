@@ -46,7 +46,6 @@ public sealed class PieceShapeTests(ITestOutputHelper output)
     /// </summary>
     private static readonly HashSet<string> StillToMend =
     [
-        "Scenery/Dunes/Arrival",
         "Scenery/Dunes/Butte",
         "Scenery/Dunes/Dhow",
         "Scenery/Dunes/Gateway",
@@ -58,7 +57,6 @@ public sealed class PieceShapeTests(ITestOutputHelper output)
         "Scenery/Dunes/RockArch",
         "Scenery/Dunes/Skull",
         "Scenery/Dunes/SunTower",
-        "Scenery/Dunes/Trestle",
         "Scenery/Frost/BellTower",
         "Scenery/Frost/Crown",
         "Scenery/Frost/CrystalIsle",
