@@ -48,9 +48,6 @@ public sealed class PieceShapeTests(ITestOutputHelper output)
     [
         "Scenery/Dunes/Butte",
         "Scenery/Dunes/Dhow",
-        "Scenery/Dunes/Gateway",
-        "Scenery/Dunes/Guardian",
-        "Scenery/Dunes/Minaret",
         "Scenery/Dunes/MineCart",
         "Scenery/Dunes/MineHill",
         "Scenery/Dunes/Pyramid",
