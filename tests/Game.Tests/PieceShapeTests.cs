@@ -48,7 +48,6 @@ public sealed class PieceShapeTests(ITestOutputHelper output)
     [
         "Scenery/Dunes/Butte",
         "Scenery/Dunes/Dhow",
-        "Scenery/Dunes/MineCart",
         "Scenery/Dunes/MineHill",
         "Scenery/Dunes/Pyramid",
         "Scenery/Dunes/RockArch",
