@@ -50,7 +50,6 @@ public sealed class PieceShapeTests(ITestOutputHelper output)
         "Scenery/Dunes/Dhow",
         "Scenery/Dunes/MineHill",
         "Scenery/Dunes/Pyramid",
-        "Scenery/Dunes/Skull",
         "Scenery/Dunes/SunTower",
         "Scenery/Frost/BellTower",
         "Scenery/Frost/Crown",
