@@ -46,27 +46,11 @@ public sealed class PieceShapeTests(ITestOutputHelper output)
     /// </summary>
     private static readonly HashSet<string> StillToMend =
     [
-        "Scenery/Dunes/Arrival",
         "Scenery/Dunes/Butte",
-        "Scenery/Dunes/Camel",
         "Scenery/Dunes/Dhow",
-        "Scenery/Dunes/Dune",
-        "Scenery/Dunes/Gateway",
-        "Scenery/Dunes/Guardian",
-        "Scenery/Dunes/Mesa",
-        "Scenery/Dunes/Minaret",
-        "Scenery/Dunes/MineCart",
         "Scenery/Dunes/MineHill",
-        "Scenery/Dunes/Pavilion",
-        "Scenery/Dunes/Portico",
         "Scenery/Dunes/Pyramid",
-        "Scenery/Dunes/RockArch",
-        "Scenery/Dunes/Ruin",
-        "Scenery/Dunes/Skull",
-        "Scenery/Dunes/Stall",
         "Scenery/Dunes/SunTower",
-        "Scenery/Dunes/Tent",
-        "Scenery/Dunes/Trestle",
         "Scenery/Frost/Falls",
         "Scenery/Frost/Ship",
     ];
