@@ -20,6 +20,9 @@ public sealed class FollowCamera : Component
     /// <summary>A glide that comes this close to its place has ended.</summary>
     private const float Settled = 0.01f;
 
+    /// <summary>How deep into a solid the line of sight of a gliding camera may run and count as grazing its edge.</summary>
+    private const float Graze = 0.5f;
+
     /// <summary>The fastest that the camera glides from one place to another, in units a second.</summary>
     private const float GlideSpeed = 24f;
 
@@ -168,12 +171,16 @@ public sealed class FollowCamera : Component
         turn = Vector2.Lerp(turn, detour, share);
         isGliding = Vector3.Distance(eye, goal) >= Settled;
 
-        // Only the line of sight holds a gliding camera back, and only by as much as it glides: the place that it left may
-        // have been clear a moment ago, and pulling it in at once would jump it into the head. Until it is past, what stands
-        // before the player fades.
+        // Only the line of sight holds a gliding camera back: the place that it left may have been clear a moment ago, and
+        // pulling it in at once would jump it, maybe into the head. So a camera whose line only grazes an edge, or that has a
+        // clear way on to its place, glides on, and what stands before the player fades until it is past; one that is behind
+        // a solid comes in front of it.
         Vector3 offset = eye - pivot;
-        Vector3 seen = pivot + (offset * FreeShare(pivot, offset, Clearance / 4f));
-        eye = Vector3.Distance(seen, eye) <= longest && Vector3.Distance(seen, pivot) >= ShortestView ? seen : eye;
+        float seen = FreeShare(pivot, offset, Clearance / 4f);
+        bool isJump = (1f - seen) * offset.Length() > longest || seen * offset.Length() < ShortestView;
+        bool isPassing = seen < 1f && isJump
+            && ((1f - seen - FreeShare(eye, -offset, Clearance / 4f)) * offset.Length() < Graze || FreeShare(eye, goal - eye, Clearance / 4f) >= 1f);
+        eye = isPassing ? eye : pivot + (offset * seen);
     }
 
     private static Quaternion Look(Vector2 aim, Vector2 detour) => Quaternion.FromEuler(
