@@ -17,12 +17,18 @@ public sealed class FollowCamera : Component
     /// would swing to and fro at the edge.</summary>
     private const float Hysteresis = 1.25f;
 
-    /// <summary>Degrees of a detour that count as none.</summary>
-    private const float NoTurn = 0.01f;
+    /// <summary>A glide that comes this close to its place has ended.</summary>
+    private const float Settled = 0.01f;
 
-    /// <summary>A detour turns no steeper than this, short of straight down, where the way that the camera faces, which the
-    /// player walks by, would be lost.</summary>
-    private const float SteepestDetour = 85f;
+    /// <summary>How deep into a solid the line of sight of a gliding camera may run and count as grazing its edge.</summary>
+    private const float Graze = 0.5f;
+
+    /// <summary>The fastest that the camera glides from one place to another, in units a second.</summary>
+    private const float GlideSpeed = 24f;
+
+    /// <summary>A detour rises no further than straight over the head, where the camera still faces the way that the pivot
+    /// does, which the player walks by.</summary>
+    private const float SteepestDetour = 90f;
 
     /// <summary>Ways round an obstacle, as turns of pitch and yaw: rising over it, then sinking below what hangs overhead, and
     /// only then swinging aside, which turns the way that the keys walk.</summary>
@@ -36,9 +42,16 @@ public sealed class FollowCamera : Component
     private float lag;
     private float reach;
 
-    /// <summary>The detour that the camera is easing towards, and the one that it has reached.</summary>
+    /// <summary>The way round that the camera heads for, and whether it was taken short of the nearest view.</summary>
     private Vector2 detour;
+    private bool isShortDetour;
+
+    /// <summary>Where the camera is, and the turn of its look: while it glides from one place to another they lag behind the
+    /// way round.</summary>
+    private Vector3 eye;
     private Vector2 turn;
+    private Vector2 lastAim;
+    private bool isGliding;
 
     [Authored] public Transform? Target { get; set; }
 
@@ -56,6 +69,10 @@ public sealed class FollowCamera : Component
 
     /// <summary>A camera that would come nearer the pivot than this takes another way round, if there is one.</summary>
     [Authored] public float NearestView { get; set; } = 3f;
+
+    /// <summary>Where no way round keeps the nearest view, the gentlest rise or sink that keeps this much is taken before
+    /// swinging aside.</summary>
+    [Authored] public float ShortestView { get; set; } = 1.8f;
 
     /// <summary>The seconds that the camera takes to follow a rise or a fall.</summary>
     [Authored] public float VerticalLagTime { get; set; } = 0.16f;
@@ -102,7 +119,8 @@ public sealed class FollowCamera : Component
         {
             lag = 0f;
             reach = Distance;
-            detour = turn = Vector2.Zero;
+            detour = Vector2.Zero;
+            isGliding = false;
         }
 
         lastPivot = pivot;
@@ -110,17 +128,59 @@ public sealed class FollowCamera : Component
         // The lag eases into its limit, so that a long fall has no moment at which the camera is jerked along.
         Vector3 trail = Vector3.Up * (MaxVerticalLag > 0f ? MaxVerticalLag * MathF.Tanh(lag / MaxVerticalLag) : 0f);
         float straight = ReachOf(pivot, aim, Vector2.Zero, trail);
+        Vector2 previous = detour;
         detour = ChooseDetour(pivot, aim, trail, straight);
+        reach = MathF.Min(reach, straight);
+        float goalReach = detour == Vector2.Zero ? reach : ReachOf(pivot, aim, detour, trail);
+        Vector3 goal = pivot + (Arm(Look(aim, detour), trail) * (goalReach / Distance));
 
         // A teleport snaps, so a camera that arrives against a wall starts clear of it rather than glide out of the head.
-        turn = hasJumped ? detour : Vector2.Lerp(detour, turn, MathF.Exp(-Clock.RealDeltaTime / DetourTime));
-        turn = Vector2.Distance(turn, detour) < NoTurn ? detour : turn;
-        Quaternion rotation = Look(aim, turn);
-        Vector3 arm = Arm(rotation, trail);
-        reach = MathF.Min(reach, turn == Vector2.Zero ? straight : ReachOf(pivot, aim, turn, trail));
-        camera.Transform.Position = pivot + (arm * (reach / Distance));
-        camera.Transform.Rotation = rotation;
+        isGliding = !hasJumped && (isGliding || detour != previous);
+        if (isGliding)
+        {
+            Glide(pivot, last, aim, goal);
+        }
+        else
+        {
+            (eye, turn) = (goal, detour);
+        }
+
+        lastAim = aim;
+        camera.Transform.Position = eye;
+        camera.Transform.Rotation = Look(aim, turn);
         camera.FieldOfView = FitToWindow(camera.Aspect);
+    }
+
+    /// <summary>Moves the camera in a straight line to the place that it heads for, rather than round the pivot, so that it
+    /// never sweeps through what stands beside the player; no faster than a glide, so that it never jumps.</summary>
+    /// <remarks>The camera is carried along with the pivot, but not into what it meets on the way, for a place that was clear
+    /// when the camera set off is blocked once the player has backed further in.</remarks>
+    private void Glide(Vector3 pivot, Vector3 last, Vector2 aim, Vector3 goal)
+    {
+        Vector3 carried = pivot + (Quaternion.FromEuler(0f, aim.Y - lastAim.Y, 0f) * (eye - last));
+        Vector3 carry = carried - eye;
+        eye = carry.Length() > 0f && Physics.CastSphere(eye, Clearance / 2f, carry, carry.Length(), LayerMask.Default, out CastHit stop)
+            ? eye + (carry.Normalized * stop.Distance)
+            : carried;
+
+        float longest = GlideSpeed * Clock.RealDeltaTime;
+        float share = 1f - MathF.Exp(-Clock.RealDeltaTime / DetourTime);
+        float way = Vector3.Distance(eye, goal) * share;
+        share *= way > longest ? longest / way : 1f;
+        eye = Vector3.Lerp(eye, goal, share);
+        turn = Vector2.Lerp(turn, detour, share);
+        isGliding = Vector3.Distance(eye, goal) >= Settled;
+
+        // Only the line of sight holds a gliding camera back: the place that it left may have been clear a moment ago, and
+        // pulling it in at once would jump it, maybe into the head. So a camera whose line only grazes an edge, or that has a
+        // clear way on to its place, glides on, and what stands before the player fades until it is past; one that is behind
+        // a solid comes in front of it.
+        Vector3 offset = eye - pivot;
+        float seen = FreeShare(pivot, offset, Clearance / 4f);
+        bool isJump = (1f - seen) * offset.Length() > longest || seen * offset.Length() < ShortestView;
+        bool isPassing = seen < 1f && isJump
+            && ((1f - seen - FreeShare(eye, -offset, Clearance / 4f)) * offset.Length() < Graze || FreeShare(eye, goal - eye, Clearance / 4f) >= 1f);
+        eye = isPassing ? eye : pivot + (offset * seen);
     }
 
     private static Quaternion Look(Vector2 aim, Vector2 detour) => Quaternion.FromEuler(
@@ -148,7 +208,8 @@ public sealed class FollowCamera : Component
         Distance * FreeShare(pivot, Arm(Look(aim, detour), trail), Clearance);
 
     /// <summary>None while the way straight back is open enough; otherwise the gentlest way that is, or the most open one.</summary>
-    /// <remarks>Only a blocked camera looks for a way round, so that free play costs no more casts.</remarks>
+    /// <remarks>Only a blocked camera looks for a way round, so that free play costs no more casts. A way round is held while
+    /// it stays as open as it was when taken, so that the camera does not swing to and fro.</remarks>
     private Vector2 ChooseDetour(Vector3 pivot, Vector2 aim, Vector3 trail, float straight)
     {
         if (straight >= NearestView * (detour == Vector2.Zero ? 1f : Hysteresis))
@@ -156,7 +217,7 @@ public sealed class FollowCamera : Component
             return Vector2.Zero;
         }
 
-        if (detour != Vector2.Zero && RoughReachOf(pivot, aim, detour, trail) >= NearestView)
+        if (detour != Vector2.Zero && RoughReachOf(pivot, aim, detour, trail) >= (isShortDetour ? ShortestView : NearestView))
         {
             return detour;
         }
@@ -165,7 +226,9 @@ public sealed class FollowCamera : Component
         float side = detour.Y < 0f ? -1f : 1f;
         Vector2 best = Vector2.Zero;
         float bestReach = straight;
+        Vector2? nearer = null;
         bool topTried = false;
+        isShortDetour = false;
         foreach (Vector2 way in Detours)
         {
             // A look up is the player's own choice, which rising or sinking would undo; only swinging aside keeps it.
@@ -173,6 +236,13 @@ public sealed class FollowCamera : Component
             if ((isRise && topTried) || (way.X != 0f && aim.X < 0f))
             {
                 continue;
+            }
+
+            // Coming in closer over or under the obstacle keeps the way that the keys walk, which swinging aside turns.
+            if (way.Y != 0f && nearer is { } close)
+            {
+                isShortDetour = true;
+                return close;
             }
 
             topTried |= isRise && aim.X + way.X >= SteepestDetour;
@@ -185,6 +255,7 @@ public sealed class FollowCamera : Component
                     return candidate;
                 }
 
+                nearer ??= way.Y == 0f && open >= ShortestView ? candidate : null;
                 if (open > bestReach)
                 {
                     (best, bestReach) = (candidate, open);
@@ -192,7 +263,8 @@ public sealed class FollowCamera : Component
             }
         }
 
-        return best;
+        isShortDetour = nearer is not null || bestReach < NearestView;
+        return nearer ?? best;
     }
 
     /// <summary>Exact for a steady speed, so that the lag is the same at every frame rate.</summary>

@@ -3,7 +3,8 @@ using static Brellum.Game.Tests.Playground;
 
 namespace Brellum.Game.Tests;
 
-/// <summary>The shipped camera with something close behind the player, who looks along Z with the camera behind.</summary>
+/// <summary>The shipped camera with something close behind the player, who looks along Z with the camera behind, and on the
+/// lawn of the first land.</summary>
 public sealed class CameraObstacleTests
 {
     /// <summary>The nearest that the camera may come to the head while any clear view is to be had.</summary>
@@ -68,6 +69,52 @@ public sealed class CameraObstacleTests
         Assert.InRange(game.Feet.Z, -4.1f, -3.5f);
         AssertClearView(game);
         Assert.InRange(longestStep, 0f, LongestGlide);
+    }
+
+    /// <summary>An obstacle's centre and radius on the lawn, the bearing from it at which the player starts, facing away, and
+    /// whether the camera glides all the way. Under the shelf fungus of a tall stump it has to swing aside, and it comes in
+    /// front of a shelf at once where one hides the player.</summary>
+    public static TheoryData<string, float, float, float, float, bool> FirstLandObstacles => new()
+    {
+        { "the great tree's trunk", 0f, 0f, 10.6f, 180f, true },
+        { "the great tree's trunk, aslant", 0f, 0f, 10.6f, 200f, true },
+        { "the orchard knoll", 19.2f, -30.2f, 5f, 240f, true },
+        { "the cliff of the hill", 23.4f, 26.1f, 5.5f, 300f, true },
+        { "a tall stump", 33.2f, 13.9f, 2f, 250f, false },
+        { "a short stump", 13.8f, 22.8f, 1.5f, 200f, true },
+    };
+
+    [Theory]
+    [MemberData(nameof(FirstLandObstacles))]
+    public void Backing_into_it_keeps_the_camera_out_of_the_head_and_gliding(
+        string obstacle, float x, float z, float radius, float bearing, bool glides)
+    {
+        using var game = TestGame.StartAt("meadow_1");
+        Vector3 outward = Quaternion.FromEuler(0f, bearing, 0f) * Vector3.Forward;
+        Transform start = new SceneObject("Start").Transform;
+        start.Position = new Vector3(x, 0.2f, z) + (outward * (radius + 4f));
+        start.Rotation = Quaternion.Facing(outward);
+        game.Player.Teleport(start, refocus: true);
+        game.Run(0.5f);
+
+        Vector3 camera = Camera.Main!.Transform.Position;
+        int framesInHead = 0;
+        float longestStep = 0f;
+        float nearest = float.MaxValue;
+        game.Hold(Control.S);
+        for (int frame = 0; frame < 4 * game.FramesPerSecond; frame++)
+        {
+            game.RunFrames();
+            Vector3 now = Camera.Main.Transform.Position;
+            framesInHead += Vector3.Distance(now, game.Position + (Vector3.Up * 1.6f)) < NearestClearView ? 1 : 0;
+            longestStep = MathF.Max(longestStep, Vector3.Distance(camera, now));
+            camera = now;
+            nearest = MathF.Min(nearest, Vector3.Distance(game.Position.Flat, new Vector3(x, 0f, z)) - radius);
+        }
+
+        Assert.True(nearest < 1f, $"backed up to {obstacle}");
+        Assert.Equal(0, framesInHead);
+        Assert.InRange(longestStep, 0f, glides ? LongestGlide : float.MaxValue);
     }
 
     [Fact]
