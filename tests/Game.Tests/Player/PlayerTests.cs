@@ -143,13 +143,13 @@ public sealed class PlayerTests
     public void The_camera_follows_the_settings()
     {
         using var game = new Playground(Floor);
-        Assert.Equal(64f, Camera.Main!.FieldOfView);
+        Assert.Equal(60f, Camera.Main!.FieldOfView);
 
         DataManager.Ins.FOVSetting = 1f;
         DataManager.Ins.SensitiveSetting = 0f;
         game.Drag(game.Find<FixedTouchField>(), new Vector2(100f, 0f));
         game.Run(1f);
-        Assert.Equal(79f, Camera.Main.FieldOfView);
+        Assert.Equal(75f, Camera.Main.FieldOfView);
         Assert.Equal(7f, Camera.Main.Transform.EulerAngles.Y, 0.01f);
     }
 
