@@ -1,6 +1,7 @@
 namespace Brellum.Desktop;
 
-/// <summary>What fades in one view: characters close to the eye, and whatever stands in front of the one that the camera watches.</summary>
+/// <summary>What fades in one view: characters close to the eye, whatever stands in front of the one that the camera watches,
+/// and what stands round an eye that is inside a solid, such as a canopy.</summary>
 internal sealed class ViewFades
 {
     /// <summary>What is nearer the eye than any of the watched body's box by more than this stands in front of it.</summary>
@@ -12,11 +13,23 @@ internal sealed class ViewFades
     /// <summary>Of what stands in front, this share is left out: enough to see the character, and still see that something is there.</summary>
     private const float Strength = 0.8f;
 
+    /// <summary>Round an eye inside a solid, what lies within this much of that solid's box fades: the neighbouring puffs of
+    /// a canopy, which are what is seen from within it.</summary>
+    private const float Around = 1f;
+
+    /// <summary>The share left out of what stands round the eye, where nothing of it is worth seeing.</summary>
+    private const float AroundStrength = 0.9f;
+
+    /// <summary>Farther than anything is drawn.</summary>
+    private const float Endless = 1e6f;
+
     private readonly List<(Bounds Body, float Opacity)> nearBodies = [];
-    private readonly Vector4[] uniforms = new Vector4[4];
+    private readonly Vector4[] uniforms = new Vector4[6];
     private readonly Vector3[] corners = new Vector3[5];
     private readonly Plane[] sides = new Plane[5];
     private bool hasSight;
+    private Vector3 eye;
+    private Bounds? around;
 
     /// <summary>The <c>sight</c> array of the fading shaders.</summary>
     public ReadOnlySpan<Vector4> Uniforms => uniforms;
@@ -25,10 +38,13 @@ internal sealed class ViewFades
     {
         nearBodies.Clear();
         hasSight = false;
+        (eye, around) = (view.Eye, null);
         uniforms[0] = new Vector4(view.Forward, -1f);
         uniforms[1] = new Vector4(view.Right, 0f);
         uniforms[2] = new Vector4(view.Up, 0f);
         uniforms[3] = new Vector4(1f, 1f, 0f, 0f);
+        uniforms[4] = Vector4.Zero;
+        uniforms[5] = new Vector4(0f, 0f, 0f, Endless);
         foreach (CameraFade fade in fades)
         {
             float opacity = fade.OpacityFrom(view.Eye);
@@ -56,9 +72,30 @@ internal sealed class ViewFades
         return opacity;
     }
 
-    /// <summary>Whether any of the box may stand in front of the watched character.</summary>
+    /// <summary>Before anything fading is drawn: where the eye is inside the solid, what stands round it is to fade.</summary>
+    /// <remarks>Only what holds the eye in its box is looked at closely, so a view from outside everything costs nothing.</remarks>
+    public void NoteAround(TrackedSolid solid)
+    {
+        Bounds bounds = solid.Placed.Bounds;
+        if (!bounds.Contains(eye) || !solid.IsPlain || !Encloses(solid.Solid.Shape, solid.Placed.Matrix, eye))
+        {
+            return;
+        }
+
+        Bounds grown = around is { } before ? before.With(bounds.Grown(Around)) : bounds.Grown(Around);
+        around = grown;
+        uniforms[4] = new Vector4(grown.Min, AroundStrength);
+        uniforms[5] = new Vector4(grown.Max, uniforms[5].W);
+    }
+
+    /// <summary>Whether any of the box may stand in front of the watched character or round the eye.</summary>
     public bool InSight(Bounds box)
     {
+        if (around is { } near && near.Overlaps(box))
+        {
+            return true;
+        }
+
         if (!hasSight)
         {
             return false;
@@ -121,6 +158,7 @@ internal sealed class ViewFades
         uniforms[1] = new Vector4(view.Right, middle.X);
         uniforms[2] = new Vector4(view.Up, middle.Y);
         uniforms[3] = new Vector4(half, Strength, 0f);
+        uniforms[5].W = reach;
 
         corners[4] = view.Eye;
         for (int i = 0; i < 4; i++)
@@ -138,6 +176,26 @@ internal sealed class ViewFades
 
         sides[4] = Facing(Plane.CreateFromVertices(corners[0], corners[1], corners[2]), inside);
         hasSight = true;
+    }
+
+    /// <summary>Whether a point is inside a solid of the shape that fills the unit cube which the matrix places. Shapes
+    /// that leave much of their box empty never hold it, so that the eye above a slope does not fade the slope.</summary>
+    private static bool Encloses(SolidShape shape, in Matrix4x4 matrix, Vector3 point)
+    {
+        if (!Matrix4x4.Invert(matrix, out Matrix4x4 toUnit))
+        {
+            return false;
+        }
+
+        Vector3 local = Vector3.Transform(point, toUnit);
+        Vector3 off = Vector3.Abs(local);
+        return shape switch
+        {
+            SolidShape.Sphere => local.LengthSquared() <= 0.25f,
+            SolidShape.Box => MathF.Max(off.X, MathF.Max(off.Y, off.Z)) <= 0.5f,
+            SolidShape.Cylinder or SolidShape.Capsule => off.Y <= 0.5f && ((local.X * local.X) + (local.Z * local.Z)) <= 0.25f,
+            _ => false,
+        };
     }
 
     private static Plane Facing(Plane plane, Vector3 inside) =>
