@@ -118,15 +118,20 @@ public sealed class RendererTests : IClassFixture<VirtualScreen>
         Assert.NotEqual("0000FF", ColorAt(rival.Transform.Position));
     });
 
-    /// <summary>From inside one puff of a canopy, the others fill the view unless they fade; what is beyond the character
-    /// does not.</summary>
-    [Fact]
-    public void What_stands_round_an_eye_inside_a_canopy_fades() => InWindow((test, loop) =>
+    /// <summary>From inside one puff of a canopy, or just over it, a puff fills the view unless it fades.</summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void What_stands_round_an_eye_in_or_at_a_canopy_fades(bool isInside) => InWindow((test, loop) =>
     {
         Camera.Main!.IsOrthographic = false;
         Character(new Vector3(0f, -1f, 1.5f), Color.Red, isWatched: true);
-        Puff(new Vector3(0f, 0f, -5.5f), 3f);
         Puff(new Vector3(0f, 0f, -4.5f), 2f);
+        if (isInside)
+        {
+            Puff(new Vector3(0f, 0f, -5.5f), 3f);
+        }
+
         Settle(loop);
         long before = GC.GetAllocatedBytesForCurrentThread();
         Show(loop);

@@ -213,7 +213,7 @@ public sealed class WorldRenderer : IDisposable
 
             batch.Distance = batch.Bounds.DistanceTo(View.Eye);
             visibleBatches.Add(batch);
-            if (batch.Distance == 0f)
+            if (batch.Distance <= ViewFades.Near)
             {
                 foreach (TrackedSolid solid in batch.Members)
                 {

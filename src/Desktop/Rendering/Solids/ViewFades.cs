@@ -17,6 +17,9 @@ internal sealed class ViewFades
     /// a canopy, which are what is seen from within it.</summary>
     private const float Around = 1f;
 
+    /// <summary>A solid without a collider that comes this close to the eye before the watched character fades round it.</summary>
+    public const float Near = 1.5f;
+
     /// <summary>The share left out of what stands round the eye, where nothing of it is worth seeing.</summary>
     private const float AroundStrength = 0.9f;
 
@@ -72,12 +75,20 @@ internal sealed class ViewFades
         return opacity;
     }
 
-    /// <summary>Before anything fading is drawn: where the eye is inside the solid, what stands round it is to fade.</summary>
-    /// <remarks>Only what holds the eye in its box is looked at closely, so a view from outside everything costs nothing.</remarks>
+    /// <summary>Before anything fading is drawn: where the solid holds the eye, or stands close before the watched character
+    /// with no collider to keep the camera out, what stands round the eye is to fade.</summary>
+    /// <remarks>Only what comes this close in its box is looked at further, so a view with nothing near costs nothing.</remarks>
     public void NoteAround(TrackedSolid solid)
     {
         Bounds bounds = solid.Placed.Bounds;
-        if (!bounds.Contains(eye) || !solid.IsPlain || !Encloses(solid.Solid.Shape, solid.Placed.Matrix, eye))
+        if (bounds.DistanceTo(eye) > Near || !solid.IsPlain)
+        {
+            return;
+        }
+
+        float distance = DistanceTo(solid.Solid.Shape, solid.Placed.Matrix, eye);
+        bool isClose = distance <= Near && InSight(bounds) && solid.Solid.GetComponent<Collider>() is null or { IsTrigger: true };
+        if (distance > 0f && !isClose)
         {
             return;
         }
@@ -178,24 +189,27 @@ internal sealed class ViewFades
         hasSight = true;
     }
 
-    /// <summary>Whether a point is inside a solid of the shape that fills the unit cube which the matrix places. Shapes
-    /// that leave much of their box empty never hold it, so that the eye above a slope does not fade the slope.</summary>
-    private static bool Encloses(SolidShape shape, in Matrix4x4 matrix, Vector3 point)
+    /// <summary>At most how far a point is from a solid of the shape that fills the unit cube which the matrix places, and
+    /// 0 inside it. Shapes that leave much of their box empty are never near, so that the eye over a slope keeps the slope.</summary>
+    private static float DistanceTo(SolidShape shape, in Matrix4x4 matrix, Vector3 point)
     {
         if (!Matrix4x4.Invert(matrix, out Matrix4x4 toUnit))
         {
-            return false;
+            return float.MaxValue;
         }
 
         Vector3 local = Vector3.Transform(point, toUnit);
-        Vector3 off = Vector3.Abs(local);
-        return shape switch
+        Vector2 across = new(local.X, local.Z);
+        Vector3 nearest = shape switch
         {
-            SolidShape.Sphere => local.LengthSquared() <= 0.25f,
-            SolidShape.Box => MathF.Max(off.X, MathF.Max(off.Y, off.Z)) <= 0.5f,
-            SolidShape.Cylinder or SolidShape.Capsule => off.Y <= 0.5f && ((local.X * local.X) + (local.Z * local.Z)) <= 0.25f,
-            _ => false,
+            SolidShape.Sphere => local.Length() > 0.5f ? local * (0.5f / local.Length()) : local,
+            SolidShape.Box => Vector3.Clamp(local, new Vector3(-0.5f), new Vector3(0.5f)),
+            SolidShape.Cylinder or SolidShape.Capsule when across.Length() > 0.5f =>
+                new Vector3(across.X * 0.5f / across.Length(), Math.Clamp(local.Y, -0.5f, 0.5f), across.Y * 0.5f / across.Length()),
+            SolidShape.Cylinder or SolidShape.Capsule => local with { Y = Math.Clamp(local.Y, -0.5f, 0.5f) },
+            _ => new Vector3(float.NaN),
         };
+        return float.IsNaN(nearest.X) ? float.MaxValue : nearest == local ? 0f : Vector3.Distance(Vector3.Transform(nearest, matrix), point);
     }
 
     private static Plane Facing(Plane plane, Vector3 inside) =>
