@@ -1,7 +1,8 @@
 namespace Brellum.Desktop;
 
 /// <summary>What fades in one view: characters close to the eye, whatever stands in front of the one that the camera watches,
-/// and what stands round an eye that is inside a solid, such as a canopy.</summary>
+/// and what stands round an eye that is inside a solid, or close to one without a collider before that character, such as
+/// a canopy.</summary>
 internal sealed class ViewFades
 {
     /// <summary>What is nearer the eye than any of the watched body's box by more than this stands in front of it.</summary>
@@ -13,8 +14,8 @@ internal sealed class ViewFades
     /// <summary>Of what stands in front, this share is left out: enough to see the character, and still see that something is there.</summary>
     private const float Strength = 0.8f;
 
-    /// <summary>Round an eye inside a solid, what lies within this much of that solid's box fades: the neighbouring puffs of
-    /// a canopy, which are what is seen from within it.</summary>
+    /// <summary>Round an eye inside or close to a solid, what lies within this much of that solid's box fades: the neighbouring
+    /// puffs of a canopy, which are what is seen from within it.</summary>
     private const float Around = 1f;
 
     /// <summary>A solid without a collider that comes this close to the eye before the watched character fades round it.</summary>
