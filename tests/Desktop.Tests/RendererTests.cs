@@ -118,6 +118,34 @@ public sealed class RendererTests : IClassFixture<VirtualScreen>
         Assert.NotEqual("0000FF", ColorAt(rival.Transform.Position));
     });
 
+    /// <summary>From inside one puff of a canopy, or just over it, a puff fills the view unless it fades.</summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void What_stands_round_an_eye_in_or_at_a_canopy_fades(bool isInside) => InWindow((test, loop) =>
+    {
+        Camera.Main!.IsOrthographic = false;
+        Character(new Vector3(0f, -1f, 1.5f), Color.Red, isWatched: true);
+        Puff(new Vector3(0f, 0f, -4.5f), 2f);
+        if (isInside)
+        {
+            Puff(new Vector3(0f, 0f, -5.5f), 3f);
+        }
+
+        Settle(loop);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        Show(loop);
+        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
+
+        int canopy = 0;
+        for (int i = 0; i < 16; i++)
+        {
+            canopy += screen.ColorAt(0.3f + (i % 4 * 0.13f), 0.2f + (i / 4 * 0.05f)) == "FFFF00" ? 1 : 0;
+        }
+
+        Assert.InRange(canopy, 0, 4);
+    });
+
     /// <summary>A graphics context belongs to one thread, so each test opens and closes its own.</summary>
     private static void InWindow(Action<TestHost, GameLoop> steps)
     {
@@ -150,6 +178,12 @@ public sealed class RendererTests : IClassFixture<VirtualScreen>
         var block = new SceneObject("Block");
         block.Transform.Position = Vector3.Right * x;
         return block.AddComponent<Solid>(solid => (solid.Color, solid.Glow) = (color, 1f));
+    }
+
+    private static void Puff(Vector3 centre, float size)
+    {
+        Solid puff = Block(0f, new Color(1f, 1f, 0f));
+        (puff.Shape, puff.Size, puff.Transform.Position) = (SolidShape.Sphere, new Vector3(size), centre);
     }
 
     /// <summary>A block of a body, with the character's origin at its feet.</summary>

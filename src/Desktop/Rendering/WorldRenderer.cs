@@ -75,6 +75,7 @@ public sealed class WorldRenderer : IDisposable
 
         // Near things come first and the sky last, so that few pixels are shaded twice.
         GpuQueue.Start();
+        FindVisibleBatches();
         DrawLoose();
         DrawBatches();
         painter.DrawOpaqueMaterials(View);
@@ -169,6 +170,7 @@ public sealed class WorldRenderer : IDisposable
                 continue;
             }
 
+            painter.Fades.NoteAround(solid);
             float opacity = solid.IsPlain ? painter.Fades.OpacityOf(bounds) : 1f;
             if (opacity == 0f)
             {
@@ -199,17 +201,30 @@ public sealed class WorldRenderer : IDisposable
         }
     }
 
-    private void DrawBatches()
+    /// <summary>Also notes what the eye is inside, before anything that may fade is drawn.</summary>
+    private void FindVisibleBatches()
     {
         foreach (SolidBatch batch in solids.Batches)
         {
-            if (IsVisible(batch.Bounds))
+            if (!IsVisible(batch.Bounds))
             {
-                batch.Distance = batch.Bounds.DistanceTo(View.Eye);
-                visibleBatches.Add(batch);
+                continue;
+            }
+
+            batch.Distance = batch.Bounds.DistanceTo(View.Eye);
+            visibleBatches.Add(batch);
+            if (batch.Distance <= ViewFades.Near)
+            {
+                foreach (TrackedSolid solid in batch.Members)
+                {
+                    painter.Fades.NoteAround(solid);
+                }
             }
         }
+    }
 
+    private void DrawBatches()
+    {
         visibleBatches.Sort(static (a, b) => a.Key.IsBroad == b.Key.IsBroad ? a.Distance.CompareTo(b.Distance) : a.Key.IsBroad ? 1 : -1);
         mergedVertices = 0;
         DrawBatches(withShadows: true);

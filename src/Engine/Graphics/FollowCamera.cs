@@ -174,13 +174,17 @@ public sealed class FollowCamera : Component
         // Only the line of sight holds a gliding camera back: the place that it left may have been clear a moment ago, and
         // pulling it in at once would jump it, maybe into the head. So a camera whose line only grazes an edge, or that has a
         // clear way on to its place, glides on, and what stands before the player fades until it is past; one that is behind
-        // a solid comes in front of it.
+        // a solid comes in front of it: as fast as it glides and no faster while the solid fades, unless the place in front is
+        // at the head, where only a wall right behind it can have hidden it and there is nothing to glide past.
         Vector3 offset = eye - pivot;
         float seen = FreeShare(pivot, offset, Clearance / 4f);
         bool isJump = (1f - seen) * offset.Length() > longest || seen * offset.Length() < ShortestView;
         bool isPassing = seen < 1f && isJump
             && ((1f - seen - FreeShare(eye, -offset, Clearance / 4f)) * offset.Length() < Graze || FreeShare(eye, goal - eye, Clearance / 4f) >= 1f);
-        eye = isPassing ? eye : pivot + (offset * seen);
+        Vector3 inFront = pivot + (offset * seen);
+        float pull = Vector3.Distance(eye, inFront);
+        bool isWall = seen * offset.Length() < 2f * Clearance;
+        eye = isPassing || pull == 0f ? eye : Vector3.Lerp(eye, inFront, isWall ? 1f : MathF.Min(1f, longest / pull));
     }
 
     private static Quaternion Look(Vector2 aim, Vector2 detour) => Quaternion.FromEuler(

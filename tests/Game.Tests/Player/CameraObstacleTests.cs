@@ -71,23 +71,21 @@ public sealed class CameraObstacleTests
         Assert.InRange(longestStep, 0f, LongestGlide);
     }
 
-    /// <summary>An obstacle's centre and radius on the lawn, the bearing from it at which the player starts, facing away, and
-    /// whether the camera glides all the way. Under the shelf fungus of a tall stump it has to swing aside, and it comes in
-    /// front of a shelf at once where one hides the player.</summary>
-    public static TheoryData<string, float, float, float, float, bool> FirstLandObstacles => new()
+    /// <summary>An obstacle's centre and radius on the lawn, and the bearing from it at which the player starts, facing away.
+    /// Under the shelf fungus of a tall stump the camera has to swing aside, past shelves that hide the player.</summary>
+    public static TheoryData<string, float, float, float, float> FirstLandObstacles => new()
     {
-        { "the great tree's trunk", 0f, 0f, 10.6f, 180f, true },
-        { "the great tree's trunk, aslant", 0f, 0f, 10.6f, 200f, true },
-        { "the orchard knoll", 19.2f, -30.2f, 5f, 240f, true },
-        { "the cliff of the hill", 23.4f, 26.1f, 5.5f, 300f, true },
-        { "a tall stump", 33.2f, 13.9f, 2f, 250f, false },
-        { "a short stump", 13.8f, 22.8f, 1.5f, 200f, true },
+        { "the great tree's trunk", 0f, 0f, 10.6f, 180f },
+        { "the great tree's trunk, aslant", 0f, 0f, 10.6f, 200f },
+        { "the orchard knoll", 19.2f, -30.2f, 5f, 240f },
+        { "the cliff of the hill", 23.4f, 26.1f, 5.5f, 300f },
+        { "a tall stump", 33.2f, 13.9f, 2f, 250f },
+        { "a short stump", 13.8f, 22.8f, 1.5f, 200f },
     };
 
     [Theory]
     [MemberData(nameof(FirstLandObstacles))]
-    public void Backing_into_it_keeps_the_camera_out_of_the_head_and_gliding(
-        string obstacle, float x, float z, float radius, float bearing, bool glides)
+    public void Backing_into_it_keeps_the_camera_out_of_the_head_and_gliding(string obstacle, float x, float z, float radius, float bearing)
     {
         using var game = TestGame.StartAt("meadow_1");
         Vector3 outward = Quaternion.FromEuler(0f, bearing, 0f) * Vector3.Forward;
@@ -114,7 +112,7 @@ public sealed class CameraObstacleTests
 
         Assert.True(nearest < 1f, $"backed up to {obstacle}");
         Assert.Equal(0, framesInHead);
-        Assert.InRange(longestStep, 0f, glides ? LongestGlide : float.MaxValue);
+        Assert.InRange(longestStep, 0f, LongestGlide);
     }
 
     [Fact]

@@ -43,7 +43,9 @@ float shadow()
 #ifdef FADING
 // Towards the watched character: the forward, right and up of the view, with the depth at which it begins, the middle of
 // its outline as slopes from the eye, the half size of the outline and the share of what stands in front that is left out.
-uniform vec4 sight[4];
+// Then round an eye that is inside a solid: the corners of a box, the share of what is in it that is left out, and the
+// depth from which on nothing of it is, which is where the character begins.
+uniform vec4 sight[6];
 in vec3 world;
 in float opacity;
 
@@ -58,7 +60,9 @@ float inFront()
     vec2 offCentre = (slope - vec2(sight[1].w, sight[2].w)) / sight[3].xy;
     float within = 1.0 - smoothstep(0.8, 1.0, length(offCentre));
     float before = 1.0 - smoothstep(sight[0].w - 0.3, sight[0].w, depth);
-    return depth > 0.0 ? sight[3].z * within * before : 0.0;
+    vec3 inBox = min(world - sight[4].xyz, sight[5].xyz - world);
+    float around = smoothstep(0.0, 0.5, min(inBox.x, min(inBox.y, inBox.z))) * (1.0 - smoothstep(sight[5].w - 0.3, sight[5].w, depth));
+    return depth > 0.0 ? max(sight[3].z * within * before, sight[4].w * around) : 0.0;
 }
 #endif
 
