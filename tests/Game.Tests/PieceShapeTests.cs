@@ -46,13 +46,8 @@ public sealed class PieceShapeTests(ITestOutputHelper output)
     /// </summary>
     private static readonly HashSet<string> StillToMend =
     [
-        "Scenery/Dunes/Butte",
-        "Scenery/Dunes/Dhow",
         "Scenery/Dunes/MineHill",
         "Scenery/Dunes/Pyramid",
-        "Scenery/Dunes/SunTower",
-        "Scenery/Frost/Falls",
-        "Scenery/Frost/Ship",
     ];
 
     public static TheoryData<string> Pieces
