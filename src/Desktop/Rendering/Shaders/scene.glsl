@@ -21,7 +21,10 @@ vec3 skyColor(vec3 direction)
     float aboveFog = smoothstep(0.0, 0.11, direction.y);
     vec3 color = mix(horizonColor, middleColor, smoothstep(0.04, 0.36, direction.y));
     color = mix(color, zenithColor, smoothstep(0.25, 0.9, direction.y));
-    float nearSun = pow(max(dot(direction, sunPlace), 0.0), 9.0);
+    float toSun = max(dot(direction, sunPlace), 0.0);
+    float toSun2 = toSun * toSun;
+    float toSun4 = toSun2 * toSun2;
+    float nearSun = toSun4 * toSun4 * toSun;
     return mix(fogColor, mix(color, sunHalo.rgb, sunHalo.a * nearSun), aboveFog);
 }
 

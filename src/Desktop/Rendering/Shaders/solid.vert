@@ -45,7 +45,10 @@ void main()
 
     // Level ground is always seen at a glancing angle, and would be washed out by a rim.
     vec3 rim = horizonColor * (0.2 * edge * edge * edge * (1.0 - facing.y * facing.y));
-    float gloss = 0.2 * pow(max(dot(facing, normalize(sunDirection - sight)), 0.0), 14.0);
+    float highlight = max(dot(facing, normalize(sunDirection - sight)), 0.0);
+    float highlight2 = highlight * highlight;
+    float highlight4 = highlight2 * highlight2;
+    float gloss = 0.2 * highlight4 * highlight4 * highlight4 * highlight2;
 
 #ifdef MATERIAL
     shaded = vec4(mix(ambient + sunLight * sun, vec3(1.0), glow), gloss);
