@@ -46,7 +46,6 @@ public sealed class PieceShapeTests(ITestOutputHelper output)
     /// </summary>
     private static readonly HashSet<string> StillToMend =
     [
-        "Scenery/Dunes/MineHill",
         "Scenery/Dunes/Pyramid",
     ];
 
