@@ -44,11 +44,7 @@ public sealed class PieceShapeTests(ITestOutputHelper output)
     /// Pieces whose drawing and colliders do not yet agree. Each is still tried, and fails once it agrees, so that it is
     /// taken off this list and held to the rule from then on.
     /// </summary>
-    private static readonly HashSet<string> StillToMend =
-    [
-        "Scenery/Dunes/MineHill",
-        "Scenery/Dunes/Pyramid",
-    ];
+    private static readonly HashSet<string> StillToMend = [];
 
     public static TheoryData<string> Pieces
     {
