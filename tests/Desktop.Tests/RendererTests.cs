@@ -147,6 +147,20 @@ public sealed class RendererTests : IClassFixture<VirtualScreen>
     });
 
     /// <summary>A graphics context belongs to one thread, so each test opens and closes its own.</summary>
+    [Theory]
+    [InlineData(0.06f, 0.01f, "faces")]
+    [InlineData(0.12f, 0.01f, "faces")]
+    [InlineData(0.06f, 0.05f, "finer")]
+    [InlineData(0.3f, 0.01f, "coarsest")]
+    public void Far_off_a_plate_whose_edges_are_narrower_than_a_pixel_is_drawn_without_them(float thickness, float scale, string expected)
+    {
+        using var test = new TestHost(("Frond", $"components: {{Solid: {{Shape: Prism, Points: [[-1, 0], [1, 0], [6, 9], [-6, 9]], Size: [1.2, 1.6, {thickness}]}}}}"));
+        Solid solid = test.Spawn("Frond").RequireComponent<Solid>();
+        TriangleMesh? mesh = new PlacedSolid(solid, Matrix4x4.Identity).MeshAt(scale);
+        SolidMeshes meshes = solid.Meshes;
+        Assert.Equal(expected, mesh is null ? "none" : mesh == meshes.PlateFaces ? "faces" : mesh == meshes[SolidMeshes.Levels - 1] ? "coarsest" : "finer");
+    }
+
     private static void InWindow(Action<TestHost, GameLoop> steps)
     {
         const string Pillar = """

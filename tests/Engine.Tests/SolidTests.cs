@@ -42,6 +42,27 @@ public sealed class SolidTests
         }
     }
 
+    [Fact]
+    public void A_flat_shape_can_leave_out_its_edges_at_the_coarsest_level()
+    {
+        using var test = new TestHost(("Frond", "components: {Solid: {Shape: Prism, Points: [[-6, 0], [6, 0], [4, 5], [0, 9], [-4, 5]], Size: [1.2, 1.8, 0.06]}}"));
+        Solid solid = test.Spawn("Frond").RequireComponent<Solid>();
+        int FacesTowards(TriangleMesh mesh, Func<float, bool> isTowards)
+        {
+            int count = 0;
+            foreach (MeshVertex[] corners in Faces(mesh))
+            {
+                count += isTowards(corners[0].Normal.Z) ? 1 : 0;
+            }
+
+            return count;
+        }
+
+        TriangleMesh faces = solid.Meshes.PlateFaces;
+        Assert.Equal((2 * 3, 3), (faces.Indices.Length / 3, FacesTowards(faces, z => z > 0.9f)));
+        Assert.Equal(10, FacesTowards(solid.Meshes[SolidMeshes.Levels - 1], z => MathF.Abs(z) < 0.5f));
+    }
+
     [Theory]
     [InlineData("Shape: Box, OpenTop: 0.8", 1, 2)]
     [InlineData("Shape: Cylinder, Sides: 12, Bevel: 0.05, OpenTop: 0.8", 1, 2)]

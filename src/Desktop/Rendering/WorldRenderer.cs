@@ -62,23 +62,15 @@ public sealed class WorldRenderer : IDisposable
         UpdateShadows();
         RenderTarget.UseWindow();
 
-        // The sky reaches all the way round and colours every pixel that nothing else does, so only depth is cleared.
-        // A view without perspective sees no sky, since the sky lies at an endless distance.
-        if (viewpoint.OrthographicSize is null)
-        {
-            DrawState.ClearDepth();
-        }
-        else
-        {
-            DrawState.Clear(Vertex.Channels(View.FogColor));
-        }
+        // Below the horizon the sky is only the fog's colour, which the window starts as; the sky is drawn above it.
+        // A view without perspective sees no sky at all, since the sky lies at an endless distance.
+        DrawState.Clear(Vertex.Channels(View.FogColor));
 
         // Near things come first and the sky last, so that few pixels are shaded twice.
         GpuQueue.Start();
         FindVisibleBatches();
         DrawLoose();
         DrawBatches();
-        painter.DrawOpaqueMaterials(View);
         sky.Draw(View);
         painter.DrawSeeThrough(View);
         marks.Draw(View);
@@ -228,6 +220,10 @@ public sealed class WorldRenderer : IDisposable
         visibleBatches.Sort(static (a, b) => a.Key.IsBroad == b.Key.IsBroad ? a.Distance.CompareTo(b.Distance) : a.Key.IsBroad ? 1 : -1);
         mergedVertices = 0;
         DrawBatches(withShadows: true);
+
+        // The sea is wide and dear to shade. It goes to the driver with what is near, so that its pixels are worked on
+        // while what is far is being laid out.
+        painter.DrawOpaqueMaterials(View);
         GpuQueue.Start();
         DrawBatches(withShadows: false);
         visibleBatches.Clear();

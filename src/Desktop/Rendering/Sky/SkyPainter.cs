@@ -60,11 +60,11 @@ internal sealed class SkyPainter : IDisposable
         new(MathF.Sin(bearing) * MathF.Cos(height), MathF.Sin(height), MathF.Cos(bearing) * MathF.Cos(height));
 
     /// <summary>The sky is coloured at the vertices, so the rings are close where its colour changes fast.</summary>
-    /// <remarks>Below the horizon it is only the fog's colour, so two rings are enough there.</remarks>
+    /// <remarks>Below the horizon it is only the fog's colour, which is drawn before it, so the dome ends there.</remarks>
     private static Geometry CreateDome()
     {
         const int Sides = 28;
-        ReadOnlySpan<float> heights = [-90f, -10f, 0f, 2f, 4.5f, 8f, 13f, 19f, 27f, 37f, 50f, 68f, 90f];
+        ReadOnlySpan<float> heights = [0f, 2f, 4.5f, 8f, 13f, 19f, 27f, 37f, 50f, 68f, 90f];
         var dome = new Geometry();
         foreach (float height in heights)
         {

@@ -9,12 +9,16 @@ internal readonly struct PlacedSolid
     /// <summary>A solid that takes up less of the view's height than this is left out.</summary>
     private const float SmallestShare = 0.0065f;
 
+    /// <summary>An edge that takes up less of the view's height than this is narrower than a pixel.</summary>
+    private const float ThinnestShare = 0.0015f;
+
     private readonly SolidMeshes meshes;
     private readonly Vector4 top;
     private readonly Vector4 bottom;
     private readonly float glow;
     private readonly float bulk;
     private readonly float girth;
+    private readonly bool isFlat;
 
     public PlacedSolid(Solid solid, in Matrix4x4 objectMatrix)
     {
@@ -28,6 +32,7 @@ internal readonly struct PlacedSolid
         float middle = Size.X + Size.Y + Size.Z - longest - MathF.Min(Size.X, MathF.Min(Size.Y, Size.Z));
         bulk = MathF.Sqrt(longest * middle) * solid.Detail;
         girth = middle * solid.Detail;
+        isFlat = solid.Shape is SolidShape.Prism or SolidShape.Star;
     }
 
     public Matrix4x4 Matrix { get; }
@@ -52,7 +57,12 @@ internal readonly struct PlacedSolid
             level++;
         }
 
-        return bulk * scale >= SmallestShare ? meshes[level] : null;
+        if (bulk * scale < SmallestShare)
+        {
+            return null;
+        }
+
+        return level == LevelShares.Length && isFlat && Size.Z * scale < ThinnestShare ? meshes.PlateFaces : meshes[level];
     }
 
     // A whole world goes through here on first sight, before the runtime would have found it worth optimising.

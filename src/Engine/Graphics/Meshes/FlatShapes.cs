@@ -97,6 +97,13 @@ internal static class FlatShapes
             return loop;
         }
 
+        // The plate's faces face along Z.
+        if (mesh.LeavesOutEdges)
+        {
+            mesh.AddEnds(Loop(half, true), Loop(-half, true));
+            return;
+        }
+
         mesh.AddLoops([Loop(half, true), Loop(half - bevel, false), Loop(bevel - half, false), Loop(-half, true)], closeEnds: true);
     }
 }

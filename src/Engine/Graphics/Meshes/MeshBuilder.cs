@@ -9,6 +9,9 @@ internal sealed class MeshBuilder(Vector3 size, bool isFaceted, float openTop)
     private readonly List<MeshVertex> vertices = [];
     private readonly List<ushort> indices = [];
 
+    /// <summary>For a flat shape, asks for its two faces only.</summary>
+    public bool LeavesOutEdges { get; init; }
+
     /// <summary>Leaves out a triangle whose corners meet, as they do at poles and along edges without a bevel.</summary>
     public void AddTriangle(MeshVertex a, MeshVertex b, MeshVertex c)
     {
@@ -47,9 +50,15 @@ internal sealed class MeshBuilder(Vector3 size, bool isFaceted, float openTop)
 
         if (closeEnds)
         {
-            AddCap(loops[0], facesBack: false);
-            AddTop(loops[^1]);
+            AddEnds(loops[0], loops[^1]);
         }
+    }
+
+    /// <summary>Closes the first and the last of a run of loops, which need not be joined.</summary>
+    public void AddEnds(MeshVertex[] first, MeshVertex[] last)
+    {
+        AddCap(first, facesBack: false);
+        AddTop(last);
     }
 
     public TriangleMesh Build() => new([.. vertices], [.. indices]);

@@ -14,12 +14,19 @@ public sealed class SolidMeshes
     private static readonly ConcurrentDictionary<SolidForm, WeakReference<SolidMeshes>> ByForm = new();
 
     private readonly TriangleMesh?[] levels = new TriangleMesh?[Levels];
+    private TriangleMesh? plateFaces;
     private readonly SolidForm form;
     private bool isPrepared;
 
     private SolidMeshes(SolidForm form) => this.form = form;
 
     public TriangleMesh this[int level] => levels[level] ??= Build(level);
+
+    /// <summary>
+    /// The coarsest level of a flat shape without its edges, for a plate seen from so far off that they would be
+    /// narrower than a pixel.
+    /// </summary>
+    public TriangleMesh PlateFaces => plateFaces ??= Build(Levels - 1, leavesOutEdges: true);
 
     /// <summary>Makes every level in the background.</summary>
     public void Prepare()
@@ -49,11 +56,16 @@ public sealed class SolidMeshes
         {
             levels[level] ??= Build(level);
         }
+
+        if (form.Shape is SolidShape.Prism or SolidShape.Star)
+        {
+            plateFaces ??= Build(Levels - 1, leavesOutEdges: true);
+        }
     }
 
-    private TriangleMesh Build(int level)
+    private TriangleMesh Build(int level, bool leavesOutEdges = false)
     {
-        var mesh = new MeshBuilder(form.Size, form.Faceted || form.Shape is SolidShape.Rock or SolidShape.Crag, form.OpenTop);
+        var mesh = new MeshBuilder(form.Size, form.Faceted || form.Shape is SolidShape.Rock or SolidShape.Crag, form.OpenTop) { LeavesOutEdges = leavesOutEdges };
         Action<MeshBuilder, SolidForm, int> add = form.Shape switch
         {
             SolidShape.Box => FlatShapes.AddBox,
