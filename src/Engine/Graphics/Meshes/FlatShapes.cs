@@ -97,7 +97,7 @@ internal static class FlatShapes
             return loop;
         }
 
-        // The plate's faces face along Z.
+        // The two faces, which lie across Z, without the edges between them.
         if (mesh.LeavesOutEdges)
         {
             mesh.AddEnds(Loop(half, true), Loop(-half, true));
