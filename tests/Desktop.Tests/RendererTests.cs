@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Brellum.Desktop.Tests;
 
 /// <summary>Draws in a window of this process. Glowing solids have exactly their own colour.</summary>
@@ -10,6 +12,8 @@ public sealed class RendererTests : IClassFixture<VirtualScreen>
         """;
 
     private readonly VirtualScreen screen;
+
+    private delegate byte IsEnabled(uint capability);
 
     public RendererTests(VirtualScreen screen)
     {
@@ -90,6 +94,16 @@ public sealed class RendererTests : IClassFixture<VirtualScreen>
         Show(loop);
         Settle(loop);
         Assert.Equal(("FF0000", "00FF00", "000080"), (ColorAt(0f, 0.3f), ColorAt(0f, -0.3f), ColorAt(0.6f, 0f)));
+    });
+
+    /// <summary>The screens are drawn without the window's samples, which all that comes after them needs.</summary>
+    [Fact]
+    public void Drawing_the_screens_leaves_the_window_multisampling() => InWindow((test, loop) =>
+    {
+        test.Spawn("Card");
+        Show(loop);
+        var isEnabled = Marshal.GetDelegateForFunctionPointer<IsEnabled>(DriverCalls.Find("glIsEnabled"));
+        Assert.Equal(1, isEnabled(0x809D));
     });
 
     [Fact]

@@ -3,15 +3,39 @@ using Raylib_cs;
 namespace Brellum.Desktop;
 
 /// <summary>The settings of the graphics card for each kind of drawing.</summary>
-public static class DrawState
+public static unsafe class DrawState
 {
+    private const uint Multisampling = 0x809D;
+
+    private static readonly delegate* unmanaged<uint, void> Enable = (delegate* unmanaged<uint, void>)DriverCalls.Find("glEnable");
+    private static readonly delegate* unmanaged<uint, void> Disable = (delegate* unmanaged<uint, void>)DriverCalls.Find("glDisable");
+
     public static void Opaque() => Set(testsDepth: true, isOpaque: true, hidesBackFaces: true);
 
     /// <summary>Blended, hidden by what is opaque, and hiding nothing.</summary>
     public static void SeeThrough(bool hidesBackFaces = false) => Set(testsDepth: true, isOpaque: false, hidesBackFaces);
 
-    /// <summary>Blended over everything, for the screens.</summary>
-    public static void Overlay() => Set(testsDepth: false, isOpaque: false, hidesBackFaces: false);
+    /// <summary>
+    /// Blended over everything, for the screens. Their edges are soft in their pictures already, so an anti-aliased
+    /// window works on each pixel once and not once for each of its samples. <see cref="EndOverlay"/> must follow.
+    /// </summary>
+    public static void Overlay()
+    {
+        Set(testsDepth: false, isOpaque: false, hidesBackFaces: false);
+        if (Disable is not null)
+        {
+            Disable(Multisampling);
+        }
+    }
+
+    /// <summary>Leaves the window as the world, the pictures and the window library expect it.</summary>
+    public static void EndOverlay()
+    {
+        if (Enable is not null)
+        {
+            Enable(Multisampling);
+        }
+    }
 
     public static void Clear(Vector4 color)
     {

@@ -46,6 +46,7 @@ internal sealed unsafe class UiRenderer(Host host, Func<RenderedPicture, uint?> 
 
         DrawState.Overlay();
         Draw(painter.Screens, screenMesh, Matrix4x4.CreateOrthographicOffCenter(0f, windowSize.X, 0f, windowSize.Y, -1f, 1f));
+        DrawState.EndOverlay();
         Rlgl.SetBlendMode(BlendMode.Alpha);
     }
 
