@@ -87,6 +87,23 @@ public sealed class RendererTests : IClassFixture<VirtualScreen>
         Assert.Equal("336699", screen.ColorAt(0.5f, 0.5f));
     });
 
+    /// <summary>Seen from straight above, with the sun as the world has it by default.</summary>
+    [Fact]
+    public void What_stands_in_the_sun_shades_the_ground_under_it() => InWindow((test, loop) =>
+    {
+        Camera.Main!.Transform.Position = new Vector3(0f, 10f, 0f);
+        Camera.Main.Transform.Rotation = Quaternion.FromEuler(90f, 0f, 0f);
+        Solid ground = Block(0f, Color.White);
+        (ground.Glow, ground.Size, ground.Transform.Position) = (0f, new Vector3(30f, 1f, 30f), Vector3.Down * 0.5f);
+        Solid roof = Block(0f, Color.Red);
+        (roof.Size, roof.Transform.Position) = (new Vector3(2f, 0.2f, 2f), new Vector3(-1.5f, 2f, 0f));
+        Settle(loop);
+        Assert.Equal(("FFFFFF", "FFFFFF"), (ColorAt(new Vector3(1.5f, 0f, 0.75f)), ColorAt(new Vector3(0f, 0f, -1f))));
+
+        // In the shade only the sky lights it.
+        Assert.InRange(Convert.ToInt32(ColorAt(new Vector3(0f, 0f, 0.75f))[..2], 16), 0x60, 0xC0);
+    });
+
     [Fact]
     public void A_model_sprite_shows_its_template_upright_on_a_clear_background() => InWindow((test, loop) =>
     {

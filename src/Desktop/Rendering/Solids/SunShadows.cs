@@ -4,8 +4,15 @@ using Attach = Raylib_cs.FramebufferAttachType;
 namespace Brellum.Desktop;
 
 /// <summary>The depth of what stands still, seen from the sun, around a focus. It is drawn again only when it is out of date.</summary>
-internal sealed class SunShadows : IDisposable
+internal sealed unsafe class SunShadows : IDisposable
 {
+    private const uint Texture2D = 0x0DE1;
+
+    private static readonly delegate* unmanaged<int, uint*, void> CreateTextures = (delegate* unmanaged<int, uint*, void>)DriverCalls.Find("glGenTextures");
+    private static readonly delegate* unmanaged<uint, uint, void> BindTexture = (delegate* unmanaged<uint, uint, void>)DriverCalls.Find("glBindTexture");
+    private static readonly delegate* unmanaged<uint, uint, int, void> SetParameter = (delegate* unmanaged<uint, uint, int, void>)DriverCalls.Find("glTexParameteri");
+    private static readonly delegate* unmanaged<uint, int, int, int, int, int, uint, uint, void*, void> Allocate =
+        (delegate* unmanaged<uint, int, int, int, int, int, uint, uint, void*, void>)DriverCalls.Find("glTexImage2D");
 
     /// <summary>The share of the radius that the focus may stray before the map is drawn again.</summary>
     private const float Slack = 0.16f;
@@ -26,7 +33,7 @@ internal sealed class SunShadows : IDisposable
     public SunShadows(int resolution)
     {
         this.resolution = resolution;
-        texture = Rlgl.LoadTextureDepth(resolution, resolution, false);
+        texture = CreateMap(resolution);
         Rlgl.FramebufferAttach(framebuffer, texture, Attach.Depth, Raylib_cs.FramebufferAttachTextureType.Texture2D, 0);
         Raylib_cs.Raylib.SetTextureWrap(new Raylib_cs.Texture2D { Id = texture }, Raylib_cs.TextureWrap.Clamp);
     }
@@ -86,6 +93,29 @@ internal sealed class SunShadows : IDisposable
             "shadowArea",
             new Vector4(Vector3.Transform(focus, toMap), 2f / (1f - Slack)),
             new Vector4(resolution, texel, 2f * radius, 1f / resolution));
+    }
+
+    /// <summary>
+    /// Sixteen bits of depth tell apart a few millimetres over the map's reach, which is plenty for a shadow, and every
+    /// pixel in the sun reads four of them: that is half the memory of the window library's own depth texture, and quicker.
+    /// </summary>
+    private static uint CreateMap(int resolution)
+    {
+        if (CreateTextures is null || BindTexture is null || SetParameter is null || Allocate is null)
+        {
+            return Rlgl.LoadTextureDepth(resolution, resolution, false);
+        }
+
+        const int Depth16 = 0x81A5, Nearest = 0x2600;
+        const uint DepthComponent = 0x1902, UnsignedShort = 0x1403, MinFilter = 0x2801, MagFilter = 0x2800;
+        uint id;
+        CreateTextures(1, &id);
+        BindTexture(Texture2D, id);
+        Allocate(Texture2D, 0, Depth16, resolution, resolution, 0, DepthComponent, UnsignedShort, null);
+        SetParameter(Texture2D, MinFilter, Nearest);
+        SetParameter(Texture2D, MagFilter, Nearest);
+        BindTexture(Texture2D, 0);
+        return id;
     }
 
     public void Dispose()
