@@ -3,7 +3,11 @@ namespace Brellum.Desktop;
 /// <summary>Draws a host's 3D scene through its main camera.</summary>
 public sealed class WorldRenderer : IDisposable
 {
-    private const float ShadowRadius = 38f;
+    /// <summary>
+    /// How far round a point ahead of the eye the sun's shadows reach. The camera looks down on the land, so what is
+    /// farther off is small, and every pixel of ground within reach pays for reading the map.
+    /// </summary>
+    private const float ShadowRadius = 30f;
     private const float ShadowLead = 14f;
 
     /// <summary>The scale (see <see cref="SceneView.ScaleAt"/>) whose detail is enough for a shadow.</summary>
