@@ -7,6 +7,8 @@ public sealed class FrameRenderer : IDisposable
 {
     private readonly Host host;
     private readonly UiRenderer ui;
+    private readonly Action layOutScreens;
+    private Viewpoint? view;
 
     public FrameRenderer(Host host)
     {
@@ -14,6 +16,7 @@ public sealed class FrameRenderer : IDisposable
         World = new WorldRenderer(host);
         ui = new UiRenderer(host, picture => picture.Sprite is ModelSprite model ? World.Pictures.Find(model, picture.Size) : null);
         ui.Enrol(World.Rehearsal);
+        layOutScreens = () => ui.Prepare(view);
     }
 
     public WorldRenderer World { get; }
@@ -37,12 +40,21 @@ public sealed class FrameRenderer : IDisposable
         }
 
         RenderTarget.UseWindow();
-        Viewpoint? view = host.Graphics.MainCamera?.Viewpoint;
-        ui.Prepare(view);
-        World.FollowScene();
-        if (view is { } viewpoint && !ui.HidesWorld)
+        view = host.Graphics.MainCamera?.Viewpoint;
+
+        // The screens are laid out while the driver works on what is near, unless they hid the world in the frame
+        // before: they would then have to be laid out first to know whether it shows again. The world is drawn in
+        // vain if a screen that hides it has just opened.
+        bool isLaidOutMeanwhile = view is not null && !ui.HidesWorld;
+        if (!isLaidOutMeanwhile)
         {
-            World.Draw(viewpoint);
+            ui.Prepare(view);
+        }
+
+        World.FollowScene();
+        if (view is { } viewpoint && (isLaidOutMeanwhile || !ui.HidesWorld))
+        {
+            World.Draw(viewpoint, isLaidOutMeanwhile ? layOutScreens : null);
         }
         else
         {

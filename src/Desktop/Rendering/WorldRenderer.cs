@@ -59,7 +59,8 @@ public sealed class WorldRenderer : IDisposable
     public void FollowScene() => solids.Update();
 
     /// <summary>Draws into the window, and leaves the depth of what is opaque there for later passes.</summary>
-    public void Draw(Viewpoint viewpoint)
+    /// <param name="meanwhile">Work of the frame's own that is done while the driver works on what is near.</param>
+    public void Draw(Viewpoint viewpoint, Action? meanwhile = null)
     {
         View.Set(viewpoint, host.Graphics.SkyMaterial, host.Graphics.FogColor, host.Clock.Time);
         painter.Fades.Update(View, host.Graphics.Fades);
@@ -74,7 +75,7 @@ public sealed class WorldRenderer : IDisposable
         GpuQueue.Start();
         FindVisibleBatches();
         DrawLoose();
-        DrawBatches();
+        DrawBatches(meanwhile);
         sky.Draw(View);
         painter.DrawSeeThrough(View);
         marks.Draw(View);
@@ -219,7 +220,7 @@ public sealed class WorldRenderer : IDisposable
         }
     }
 
-    private void DrawBatches()
+    private void DrawBatches(Action? meanwhile)
     {
         visibleBatches.Sort(static (a, b) => a.Key.IsBroad == b.Key.IsBroad ? a.Distance.CompareTo(b.Distance) : a.Key.IsBroad ? 1 : -1);
         mergedVertices = 0;
@@ -229,6 +230,12 @@ public sealed class WorldRenderer : IDisposable
         // while what is far is being laid out.
         painter.DrawOpaqueMaterials(View);
         GpuQueue.Start();
+        if (meanwhile is not null)
+        {
+            meanwhile();
+            RenderTarget.UseWindow();
+        }
+
         DrawBatches(withShadows: false);
         visibleBatches.Clear();
     }
