@@ -87,6 +87,41 @@ public sealed class RendererTests : IClassFixture<VirtualScreen>
         Assert.Equal("336699", screen.ColorAt(0.5f, 0.5f));
     });
 
+    /// <summary>
+    /// A sea under all that looks down more than the sky reaches leaves the frame's colours uncleared. Nothing of the
+    /// frame before may show, and where the eye is under the sea's top the window is cleared to the fog as ever.
+    /// </summary>
+    [Theory]
+    [InlineData(6f)]
+    [InlineData(-1f)]
+    public void Over_a_sea_nothing_of_the_frame_before_shows_and_under_it_the_fog_is_drawn(float eyeOverSea) => InWindow((test, loop) =>
+    {
+        var sea = new SceneObject("Sea");
+        var water = new Material { Shading = Shading.Water, Color = new Color(0f, 0.2f, 0.5f) };
+        water.SetColor("_Shallow", new Color(0f, 0.3f, 0.6f));
+        water.SetColor("_Foam", new Color(0.8f, 0.9f, 1f));
+        sea.AddComponent<Solid>(solid => (solid.Size, solid.Material) = (new Vector3(4000f, 0.1f, 4000f), water));
+        Solid wall = Block(0f, Color.Red);
+        (wall.Size, wall.Transform.Position) = (new Vector3(40f, 40f, 1f), new Vector3(0f, eyeOverSea, 26f));
+        Camera.Main!.IsOrthographic = false;
+        (Camera.Main.Transform.Position, Camera.Main.Transform.Rotation) = (new Vector3(0f, 0.05f + eyeOverSea, 20f), Quaternion.FromEuler(8f, 0f, 0f));
+        Show(loop);
+        string[] before = Column();
+        Assert.StartsWith("F", before[0]);
+
+        wall.SceneObject.SetActive(false);
+        Atmosphere.FogColor = new Color(0.2f, 0.4f, 0.6f);
+        Show(loop);
+        string[] column = Column();
+        Assert.DoesNotContain(before[0], column);
+        if (eyeOverSea < 0f)
+        {
+            Assert.Equal("336699", column[0]);
+        }
+
+        string[] Column() => Array.ConvertAll([0.02f, 0.3f, 0.5f, 0.7f, 0.98f], up => screen.ColorAt(0.5f, up));
+    });
+
     /// <summary>Seen from straight above, with the sun as the world has it by default.</summary>
     [Fact]
     public void What_stands_in_the_sun_shades_the_ground_under_it() => InWindow((test, loop) =>

@@ -28,6 +28,8 @@ public sealed class SceneView
     /// <summary>Game time.</summary>
     public float Time { get; private set; }
 
+    public bool IsOrthographic => isOrthographic;
+
     /// <summary>Points at the sun's disc.</summary>
     public Vector3 SunPlace { get; private set; }
 

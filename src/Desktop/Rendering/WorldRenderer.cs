@@ -68,8 +68,16 @@ public sealed class WorldRenderer : IDisposable
         RenderTarget.UseWindow();
 
         // Below the horizon the sky is only the fog's colour, which the window starts as; the sky is drawn above it.
-        // A view without perspective sees no sky at all, since the sky lies at an endless distance.
-        DrawState.Clear(Vertex.Channels(View.FogColor));
+        // A view without perspective sees no sky at all, since the sky lies at an endless distance. Where the sky and
+        // the sea leave nothing undrawn, the colours are not cleared: that takes as long as drawing much of the frame.
+        if (IsCoveredBySea())
+        {
+            DrawState.ClearDepth();
+        }
+        else
+        {
+            DrawState.Clear(Vertex.Channels(View.FogColor));
+        }
 
         // Near things come first and the sky last, so that few pixels are shaded twice.
         GpuQueue.Start();
@@ -152,6 +160,54 @@ public sealed class WorldRenderer : IDisposable
                 solid.Placed.AddTo(Stream.Geometry, CasterScale);
             }
         }
+    }
+
+    /// <summary>Whether an opaque sea lies under every way that looks further down than the sky reaches.</summary>
+    private bool IsCoveredBySea()
+    {
+        if (View.IsOrthographic)
+        {
+            return false;
+        }
+
+        float slope = MathF.Tan(SkyPainter.DepthBelowHorizon * Maths.RadiansPerDegree);
+        foreach (TrackedSolid solid in solids.Loose)
+        {
+            if (!IsLevelSea(solid))
+            {
+                continue;
+            }
+
+            Bounds bounds = solid.Placed.Bounds;
+            float height = View.Eye.Y - bounds.Max.Y;
+            float reach = height / slope;
+            var under = Bounds.Around(View.Eye with { Y = bounds.Max.Y }, new Vector3(reach, 0f, reach));
+            if (height > 0f && MathF.Sqrt((reach * reach) + (height * height)) < Viewpoint.Far && bounds.Contains(under) && IsVisible(bounds))
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    /// <summary>An opaque box of water with its sides along the axes, whose top is whole.</summary>
+    private static bool IsLevelSea(TrackedSolid solid)
+    {
+        Solid shape = solid.Solid;
+        if (shape.Shape != SolidShape.Box || shape.OpenTop != 0f || !solid.Placed.IsOpaque)
+        {
+            return false;
+        }
+
+        bool isWater = false;
+        foreach (Material material in shape.Materials)
+        {
+            isWater |= material.Shading == Shading.Water && !material.IsTransparent;
+        }
+
+        Matrix4x4 m = solid.Placed.Matrix;
+        return isWater && MathF.Abs(m.M12) + MathF.Abs(m.M13) + MathF.Abs(m.M21) + MathF.Abs(m.M23) + MathF.Abs(m.M31) + MathF.Abs(m.M32) < 1e-4f;
     }
 
     private bool IsVisible(Bounds bounds) => View.Sees(bounds) && bounds.DistanceTo(View.Eye) < View.Sky.FogDistance;

@@ -6,9 +6,13 @@ namespace Brellum.Desktop;
 public static unsafe class DrawState
 {
     private const uint Multisampling = 0x809D;
+    private const uint DepthBits = 0x0100;
+    private const uint StencilBits = 0x0400;
+    private const uint ColorBits = 0x4000;
 
     private static readonly delegate* unmanaged<uint, void> Enable = (delegate* unmanaged<uint, void>)DriverCalls.Find("glEnable");
     private static readonly delegate* unmanaged<uint, void> Disable = (delegate* unmanaged<uint, void>)DriverCalls.Find("glDisable");
+    private static readonly delegate* unmanaged<uint, void> ClearBuffers = (delegate* unmanaged<uint, void>)DriverCalls.Find("glClear");
 
     public static void Opaque() => Set(testsDepth: true, isOpaque: true, hidesBackFaces: true);
 
@@ -37,15 +41,33 @@ public static unsafe class DrawState
         }
     }
 
+    /// <summary>
+    /// Clears the stencil as well, which nothing uses: where depth and stencil share their words, clearing one of them
+    /// alone would keep the other, and so read every word before writing it.
+    /// </summary>
     public static void Clear(Vector4 color)
     {
         Rlgl.EnableDepthMask();
         Rlgl.ClearColor(Engine.Color.ToByte(color.X), Engine.Color.ToByte(color.Y), Engine.Color.ToByte(color.Z), Engine.Color.ToByte(color.W));
-        Rlgl.ClearScreenBuffers();
+        if (ClearBuffers is null)
+        {
+            Rlgl.ClearScreenBuffers();
+            return;
+        }
+
+        ClearBuffers(ColorBits | DepthBits | StencilBits);
     }
 
+    /// <summary>Clears depth and leaves the colours, as for a frame whose every pixel is drawn anew.</summary>
     public static void ClearDepth()
     {
+        Rlgl.EnableDepthMask();
+        if (ClearBuffers is not null)
+        {
+            ClearBuffers(DepthBits | StencilBits);
+            return;
+        }
+
         Rlgl.ColorMask(false, false, false, false);
         Clear(Vector4.Zero);
         Rlgl.ColorMask(true, true, true, true);

@@ -4,6 +4,9 @@ namespace Brellum.Desktop;
 internal sealed class SkyPainter : IDisposable
 {
     private const float Radius = 0.9f * Viewpoint.Far;
+
+    /// <summary>How far below the horizon the dome reaches, in degrees, with the fog's colour.</summary>
+    public const float DepthBelowHorizon = 10f;
     private const int StarCount = 420;
 
     private readonly ShaderProgram domeShader = new("sky.vert", "tint.frag");
@@ -60,11 +63,14 @@ internal sealed class SkyPainter : IDisposable
         new(MathF.Sin(bearing) * MathF.Cos(height), MathF.Sin(height), MathF.Cos(bearing) * MathF.Cos(height));
 
     /// <summary>The sky is coloured at the vertices, so the rings are close where its colour changes fast.</summary>
-    /// <remarks>Below the horizon it is only the fog's colour, which is drawn before it, so the dome ends there.</remarks>
+    /// <remarks>
+    /// Below the horizon it is only the fog's colour. The dome goes on a little way below, so that a sea under all that
+    /// looks further down leaves nothing of the window undrawn.
+    /// </remarks>
     private static Geometry CreateDome()
     {
         const int Sides = 28;
-        ReadOnlySpan<float> heights = [0f, 2f, 4.5f, 8f, 13f, 19f, 27f, 37f, 50f, 68f, 90f];
+        ReadOnlySpan<float> heights = [-DepthBelowHorizon, 0f, 2f, 4.5f, 8f, 13f, 19f, 27f, 37f, 50f, 68f, 90f];
         var dome = new Geometry();
         foreach (float height in heights)
         {
