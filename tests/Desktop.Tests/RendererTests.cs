@@ -119,6 +119,12 @@ public sealed class RendererTests : IClassFixture<VirtualScreen>
             Assert.Equal("336699", column[0]);
         }
 
+        // Looking for the sea takes no memory.
+        Settle(loop);
+        long allocated = GC.GetAllocatedBytesForCurrentThread();
+        Show(loop);
+        Assert.Equal(allocated, GC.GetAllocatedBytesForCurrentThread());
+
         string[] Column() => Array.ConvertAll([0.02f, 0.3f, 0.5f, 0.7f, 0.98f], up => screen.ColorAt(0.5f, up));
     });
 

@@ -200,10 +200,12 @@ public sealed class WorldRenderer : IDisposable
             return false;
         }
 
+        // Counted through, for the list's enumerator would take memory in every frame.
         bool isWater = false;
-        foreach (Material material in shape.Materials)
+        IReadOnlyList<Material> materials = shape.Materials;
+        for (int i = 0; i < materials.Count; i++)
         {
-            isWater |= material.Shading == Shading.Water && !material.IsTransparent;
+            isWater |= materials[i].Shading == Shading.Water && !materials[i].IsTransparent;
         }
 
         Matrix4x4 m = solid.Placed.Matrix;
