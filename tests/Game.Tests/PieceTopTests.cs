@@ -52,17 +52,13 @@ public sealed class PieceTopTests(ITestOutputHelper output)
 
     public static TheoryData<string> Pieces => PieceShapeTests.Pieces;
 
-    /// <summary>Pieces with tops in one plane, still to be moved apart; each fails once mended, to be taken off.</summary>
-    private static readonly HashSet<string> StillToPartTops =
-        ["Kit/Checkpoint", "Scenery/Dunes/Ruin", "Scenery/Frost/Falls", "Scenery/Meadow/Sunflower"];
-
     [Theory]
     [MemberData(nameof(Pieces))]
     public void No_two_tops_of_a_piece_lie_in_one_plane(string path)
     {
         SceneObject piece = ShippedContent.Library.Require<SceneObject>(path);
         List<DrawnFace> faces = DrawnFaces.Of(piece).FindAll(face => IsOpaque(face.Solid));
-        List<DrawnFace> tops = faces.FindAll(face => face.Normal.Y >= FlatNormal);
+        List<DrawnFace> tops = faces.FindAll(face => face.Normal.Y >= FlatNormal && IsShown(face.Solid.SceneObject));
         var sight = new Sightlines(faces);
         List<string> faults = [];
         foreach (DrawnFace face in tops)
@@ -80,8 +76,7 @@ public sealed class PieceTopTests(ITestOutputHelper output)
             }
         }
 
-        output.WriteLine(string.Join("\n", faults.Distinct()));
-        Assert.Equal(StillToPartTops.Contains(path), faults.Count > 0);
+        Assert.True(faults.Count == 0, string.Join("\n", faults.Distinct()));
     }
 
     /// <summary>
@@ -123,6 +118,9 @@ public sealed class PieceTopTests(ITestOutputHelper output)
             Assert.Empty(faults);
         }
     }
+
+    /// <summary>What a piece keeps switched off, as a checkpoint keeps the flag of a land reached, takes turns with the rest.</summary>
+    private static bool IsShown(SceneObject part) => part.IsActive && (part.Transform.Parent is not { } parent || IsShown(parent.SceneObject));
 
     /// <summary>See-through solids hide nothing, and so neither does water.</summary>
     private static bool IsOpaque(Solid solid) => solid.Material is null && solid.Color.A >= 1f && (solid.BottomColor?.A ?? 1f) >= 1f;
