@@ -83,7 +83,6 @@ public sealed class PieceTopTests(ITestOutputHelper output)
     /// A flat top that lies under what stands on it is drawn for nothing, and the software renderer pays for every pixel
     /// of it. <see cref="Solid.OpenTop"/> leaves such a top open where it is covered.
     /// </summary>
-
     [Theory]
     [MemberData(nameof(Pieces))]
     public void A_piece_leaves_open_the_tops_that_it_covers(string path)
