@@ -16,10 +16,10 @@ public sealed class Sightlines
         List<Vector3> ways = [Vector3.UnitY];
         foreach (float elevation in (ReadOnlySpan<float>)[50f, 20f])
         {
+            float up = elevation * Maths.RadiansPerDegree;
             for (int i = 0; i < 8; i++)
             {
                 float azimuth = i * MathF.PI / 4f;
-                float up = elevation * MathF.PI / 180f;
                 ways.Add(new Vector3(MathF.Cos(up) * MathF.Cos(azimuth), MathF.Sin(up), MathF.Cos(up) * MathF.Sin(azimuth)));
             }
         }
