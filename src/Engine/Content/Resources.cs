@@ -21,6 +21,13 @@ public static class Resources
 
     public static void ReleaseUnused() => Host.Current.Options.Content.ReleaseUnused();
 
+    /// <summary>
+    /// Collects at once all that nothing holds any more, and packs together what is left. For a moment when the player
+    /// waits anyway, as when one world's lands are gone and the next world's have yet to come: left to itself, the
+    /// collector would do the same while the next world comes in, when the heap is twice as full, and hold up a frame.
+    /// </summary>
+    public static void Compact() => GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: true, compacting: true);
+
     /// <summary>A copy of a scene, ready to come to life.</summary>
     internal static ResourceRequest<SceneObject> CopySceneAsync(string path) =>
         Request(content => HierarchyCopier.Copy(content.Require<SceneObject>(path)));

@@ -290,6 +290,7 @@ public sealed class IslandManager : Singleton<IslandManager>
         }
 
         lands.Clear();
+        Resources.Compact();
         foreach (IslandData data in world.Datas)
         {
             yield return Wait.For(IELoad<Island>(LandPath(data), template => Place(template, data)));
