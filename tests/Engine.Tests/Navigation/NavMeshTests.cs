@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Brellum.Engine.Tests;
 
 public sealed class NavMeshTests : IDisposable
@@ -214,6 +216,32 @@ public sealed class NavMeshTests : IDisposable
         Assert.Equal(PathStatus.Complete, Status());
         link.Enabled = false;
         Assert.Equal(PathStatus.Partial, Status());
+    }
+
+    [Fact]
+    public void Ground_that_is_gone_is_not_held_by_the_last_search_over_it()
+    {
+        WeakReference<SceneObject> gone = SearchOverGroundAndDestroyIt();
+        host.RunFrames(2);
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+
+        Assert.False(gone.TryGetTarget(out _));
+    }
+
+    /// <summary>A search round a wall fills the finder's lists, and a straight look its walker's.</summary>
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private WeakReference<SceneObject> SearchOverGroundAndDestroyIt()
+    {
+        var land = new NavGround();
+        BoxCollider floor = land.Box(Vector3.Zero, new(12f, 1f, 12f));
+        land.Box(new(0f, 2f, 0f), new(8f, 2f, 1f));
+        host.RunFrames(2);
+        Assert.Equal(PathStatus.Complete, Navigation.FindPath(new(0f, 0f, -4f), new(0f, 0f, 4f), new NavPath()).Status);
+        Assert.False(Navigation.IsBlocked(new(-4f, 0f, -4f), new(4f, 0f, -4f), out _));
+        land.Surface.SceneObject.Destroy();
+        return new WeakReference<SceneObject>(floor.SceneObject);
     }
 
     /// <summary>An agent with a body for arms to push.</summary>

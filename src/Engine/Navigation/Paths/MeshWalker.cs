@@ -22,7 +22,7 @@ internal sealed class MeshWalker
             Planar nearest = flooded[i].Outline.Nearest(target);
             if (nearest == target)
             {
-                return new NavPoint(flooded[i], target);
+                return End(new NavPoint(flooded[i], target));
             }
 
             if (nearest.DistanceTo(target) < best.Spot.DistanceTo(target))
@@ -39,7 +39,7 @@ internal sealed class MeshWalker
             }
         }
 
-        return best;
+        return End(best);
     }
 
     /// <summary>Follows a straight line and tells whether it got to the target. <paramref name="end"/> is where it got.</summary>
@@ -71,7 +71,7 @@ internal sealed class MeshWalker
             }
         }
 
-        return furthest >= 1;
+        return End(furthest >= 1);
     }
 
     /// <summary>Whether a straight walk leads from one point to the other, and not to a level above or below it.</summary>
@@ -96,6 +96,13 @@ internal sealed class MeshWalker
         flood++;
         flooded.Clear();
         Visit(cell);
+    }
+
+    /// <summary>Kept, the flooded cells would hold their meshes, and the lands that those lie on, long after the lands are gone.</summary>
+    private T End<T>(T result)
+    {
+        flooded.Clear();
+        return result;
     }
 
     private void Visit(NavCell cell)

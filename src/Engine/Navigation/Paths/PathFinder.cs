@@ -30,6 +30,10 @@ internal sealed class PathFinder(MeshWalker walker)
         }
 
         Retrace(end!.Value, path);
+
+        // Kept, the cells would hold their meshes, and the lands that those lie on, long after the lands are gone.
+        open.Clear();
+        cells.Clear();
     }
 
     /// <summary>The point of a portal that makes the least detour on the way to the goal.</summary>
