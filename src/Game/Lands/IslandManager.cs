@@ -283,6 +283,8 @@ public sealed class IslandManager : Singleton<IslandManager>
             yield return Wait.For(IELoad<SceneObject>(SurfacePath(world), template => surface = Scenes.Instantiate(template, Transform)));
         }
 
+        // Only a world that went leaves a heap worth packing; at launch the collection would be a long frame for nothing.
+        bool isChange = lands.Count > 0;
         foreach (Island land in lands)
         {
             land.SceneObject.Destroy();
@@ -290,7 +292,11 @@ public sealed class IslandManager : Singleton<IslandManager>
         }
 
         lands.Clear();
-        Resources.Compact();
+        if (isChange)
+        {
+            Resources.Compact();
+        }
+
         foreach (IslandData data in world.Datas)
         {
             yield return Wait.For(IELoad<Island>(LandPath(data), template => Place(template, data)));
